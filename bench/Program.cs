@@ -1,0 +1,14 @@
+using System.CommandLine;
+
+namespace Ketra.Bench;
+
+internal static class Program
+{
+    static int Main(string[] args)
+    {
+        var root = new RootCommand("Measures the game. The last line printed is one JSON object.")
+        {
+        };
+        return root.Parse(args).Invoke();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Ketra.Desktop;
+
+internal static class Program
+{
+    static int Main() => 0;
+}

@@ -1,0 +1,3 @@
+namespace Ketra.Engine;
+
+public static class Build;

@@ -1,0 +1,3 @@
+namespace Ketra.Rig;
+
+public sealed class World;

@@ -1,0 +1,14 @@
+using System.CommandLine;
+
+namespace Ketra.Tools;
+
+internal static class Program
+{
+    static int Main(string[] args)
+    {
+        var root = new RootCommand("Chores for the people who work on the game.")
+        {
+        };
+        return root.Parse(args).Invoke();
+    }
+}
