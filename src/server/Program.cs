@@ -1,6 +1,80 @@
+using System.CommandLine;
+
 namespace Ketra.Server;
 
 internal static class Program
 {
-    static int Main() => 0;
+    const string DefaultUrls = "http://127.0.0.1:7460";
+
+    static readonly Option<string> DataDirectory = new("--data-dir")
+    {
+        Description = "The folder for the database and for config/*.json.",
+        DefaultValueFactory = _ => Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "KetraServer"),
+    };
+
+    static readonly Option<string> Urls = new("--urls")
+    {
+        Description = $"Where to listen, such as http://0.0.0.0:7460 for everyone. [default: {DefaultUrls}]",
+    };
+
+    static readonly Argument<string[]> Settings = new("settings")
+    {
+        Description = "ASP.NET Core settings, such as --Kestrel:Certificates:Default:Path=server.pfx.",
+    };
+
+    static Task<int> Main(string[] args)
+    {
+        var root = new RootCommand("Ketra's server: accounts, cloud saves, leaderboard, time and remote configuration.")
+        {
+            DataDirectory,
+            Urls,
+            Settings,
+        };
+        root.SetAction(Serve);
+        return root.Parse(args).InvokeAsync(new() { ProcessTerminationTimeout = TimeSpan.FromSeconds(10) });
+    }
+
+    static async Task<int> Serve(ParseResult command, CancellationToken stop)
+    {
+        try
+        {
+            var settings = ReadSettings(command.GetValue(Settings) ?? []);
+            var options = new ServerOptions(Path.GetFullPath(command.GetRequiredValue(DataDirectory)))
+            {
+                Urls = command.GetValue(Urls) ?? settings["urls"] ?? DefaultUrls,
+                Settings = settings,
+                Log = Console.Error.WriteLine,
+            };
+            using var server = GameServer.Start(options);
+            Console.WriteLine($"Data is kept in {options.DataDirectory}");
+            Console.WriteLine($"Players join with --server {server.Address}");
+            await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            return 0;
+        }
+        catch (Exception failure) when (failure is StartupException or ArgumentException or InvalidDataException)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    static IConfiguration ReadSettings(string[] arguments)
+    {
+        // A setting has a section in its name; without this a mistyped option would pass for one and be ignored.
+        for (var i = 0; i < arguments.Length; i += arguments[i].Contains('=') ? 1 : 2)
+        {
+            var name = arguments[i].Split('=')[0];
+            if (!name.Contains(':'))
+                throw new ArgumentException($"Unknown option {name}; --help lists the options.");
+        }
+        return new ConfigurationBuilder()
+            .AddEnvironmentVariables("ASPNETCORE_")
+            .AddJsonFile(Path.GetFullPath("appsettings.json"), optional: true)
+            .AddEnvironmentVariables()
+            .AddCommandLine(arguments)
+            .Build();
+    }
 }

@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
+namespace Ketra.Server;
+
+/// <summary>Answers the game's web requests without knowing of sockets; any thread may call it.</summary>
+public sealed class Backend : IDisposable
+{
+    public const int MaxBodyBytes = 256 * 1024;
+    public const string TicketHeader = "X-Authentication";
+
+    readonly Database database;
+    readonly TimeProvider time;
+    readonly Action<string> log;
+    readonly Accounts accounts;
+    readonly CloudSaves saves;
+    readonly Leaderboard leaderboard;
+    readonly RemoteConfiguration configuration;
+
+    Backend(Database database, string? configDirectory, TimeProvider? time, Action<string>? log)
+    {
+        this.database = database;
+        this.time = time ?? TimeProvider.System;
+        this.log = log ?? delegate { };
+        var ranking = Ranking.Load(database);
+        saves = new CloudSaves(database, ranking, this.time);
+        accounts = new Accounts(database, ranking, this.time);
+        leaderboard = new Leaderboard(ranking);
+        configuration = new RemoteConfiguration(configDirectory);
+    }
+
+    /// <summary>Opens or creates the data folder; throws <see cref="StartupException"/> when it cannot.</summary>
+    public static Backend Open(string dataDirectory, TimeProvider? time = null, Action<string>? log = null)
+    {
+        Database? database = null;
+        try
+        {
+            var config = Directory.CreateDirectory(Path.Combine(dataDirectory, "config"));
+            database = Database.Open(dataDirectory);
+            return new Backend(database, config.FullName, time, log);
+        }
+        catch (Exception failure) when (IsStorageFailure(failure))
+        {
+            database?.Dispose();
+            throw new StartupException($"Cannot open the database in {dataDirectory}", failure);
+        }
+    }
+
+    /// <summary>A backend that stores nothing on disk and costs about a millisecond to make.</summary>
+    public static Backend InMemory(
+        TimeProvider? time = null, string? configDirectory = null, Action<string>? log = null) =>
+        new(Database.InMemory(), configDirectory, time, log);
+
+    /// <summary>Runs on the calling thread unless another thread is writing. The path may carry a query.</summary>
+    public Reply Handle(
+        string method, string path, IEnumerable<KeyValuePair<string, string>> headers, ReadOnlyMemory<byte> body)
+    {
+        var ticket = headers.FirstOrDefault(h => TicketHeader.Equals(h.Key, StringComparison.OrdinalIgnoreCase));
+        return HandleAsync(method, path.Split('?')[0], ticket.Value, body).GetAwaiter().GetResult();
+    }
+
+    internal async Task<Reply> HandleAsync(string method, string path, string? ticket, ReadOnlyMemory<byte> body)
+    {
+        try
+        {
+            if (body.Length > MaxBodyBytes)
+                throw Refusal.TooLarge();
+            return method switch
+            {
+                "GET" => Get(path),
+                "POST" => Reply.Data(await Post(path, ticket, body).ConfigureAwait(false), time.GetUtcNow()),
+                _ => throw Refusal.UnknownEndpoint(),
+            };
+        }
+        catch (Refusal refusal)
+        {
+            return Refuse(refusal);
+        }
+        catch (Exception failure) when (IsStorageFailure(failure))
+        {
+            log($"{method} {path} failed: {failure.Message}");
+            return Refuse(Refusal.StorageFailed());
+        }
+    }
+
+    internal Reply Refuse(Refusal refusal) => Reply.Error(refusal, time.GetUtcNow());
+
+    public void Dispose() => database.Dispose();
+
+    Reply Get(string path)
+    {
+        var now = time.GetUtcNow();
+        return path switch
+        {
+            "/time" => Reply.Text(now.UtcTicks.ToString(CultureInfo.InvariantCulture), now),
+            "/config" => Reply.Json(configuration.Read(), now),
+            _ => throw Refusal.UnknownEndpoint(),
+        };
+    }
+
+    Task<JsonObject> Post(string path, string? ticket, ReadOnlyMemory<byte> body)
+    {
+        return path switch
+        {
+            "/Client/LoginWithAndroidDeviceID" => accounts.LogIn(Request(), "AndroidDeviceId"),
+            "/Client/LoginWithCustomID" => accounts.LogIn(Request(), "CustomId"),
+            "/Client/UpdateUserTitleDisplayName" => accounts.Rename(Caller(), Request()),
+            "/Client/UpdateUserData" => saves.Claim(Caller(), Request()),
+            "/Client/ExecuteCloudScript" => saves.RunScript(Caller(), Request()),
+            "/Client/GetLeaderboard" => Task.FromResult(leaderboard.Top(Caller(), Request())),
+            "/Client/GetLeaderboardAroundPlayer" => Task.FromResult(leaderboard.Around(Caller(), Request())),
+            _ => throw Refusal.UnknownEndpoint(),
+        };
+
+        Caller Caller() => accounts.Authenticate(ticket);
+        Fields Request() => Fields.Parse(body.Span, "The body");
+    }
+
+    static bool IsStorageFailure(Exception failure) =>
+        failure is SqliteException or IOException or UnauthorizedAccessException;
+}

@@ -1,0 +1,90 @@
+using System.Net;
+
+namespace Ketra.Server;
+
+/// <summary>A running server: the backend behind HTTP, in its own program or inside the game.</summary>
+public sealed class GameServer : IDisposable
+{
+    static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(3);
+
+    readonly Backend backend;
+    readonly WebApplication web;
+
+    GameServer(Backend backend, WebApplication web)
+    {
+        this.backend = backend;
+        this.web = web;
+        Address = Reachable(web.Urls.First());
+    }
+
+    /// <summary>The address for players, without a final slash.</summary>
+    public string Address { get; }
+
+    /// <summary>Returns once requests are answered; throws <see cref="StartupException"/> when they cannot be.</summary>
+    public static GameServer Start(ServerOptions options)
+    {
+        var backend = Backend.Open(options.DataDirectory, log: options.Log);
+        WebApplication? web = null;
+        try
+        {
+            web = BuildWeb(options, backend);
+            web.Start();
+            return new GameServer(backend, web);
+        }
+        catch (Exception failure)
+        {
+            ((IDisposable?)web)?.Dispose();
+            backend.Dispose();
+            throw new StartupException($"Cannot listen on {options.Urls}", failure);
+        }
+    }
+
+    /// <summary>Lets running requests finish, then closes the database.</summary>
+    public void Dispose()
+    {
+        web.StopAsync(ShutdownGrace).GetAwaiter().GetResult();
+        ((IDisposable)web).Dispose();
+        backend.Dispose();
+    }
+
+    // The empty builder reads no environment and no files, so nothing on a player's machine can move the embedded
+    // server off loopback; it is also the quickest to start.
+    static WebApplication BuildWeb(ServerOptions options, Backend backend)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls(options.Urls).ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            // The bridge applies the limit, so that the refusal comes in the backend's error form.
+            kestrel.Limits.MaxRequestBodySize = null;
+            if (options.Settings is { } settings)
+                kestrel.Configure(settings.GetSection("Kestrel"));
+        });
+        if (options.Settings is not null)
+            builder.WebHost.UseKestrelHttpsConfiguration();
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        // The host would log a failed start with a stack trace; the caller reports it in a sentence.
+        builder.Logging.AddProvider(new CallbackLogger(options.Log))
+            .SetMinimumLevel(LogLevel.Warning)
+            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
+        var web = builder.Build();
+        web.Run(new HttpBridge(backend).Serve);
+        return web;
+    }
+
+    static string Reachable(string listening)
+    {
+        var address = new UriBuilder(listening);
+        if (address.Host is "0.0.0.0" or "[::]")
+            address.Host = Dns.GetHostName();
+        return address.Uri.GetLeftPart(UriPartial.Authority);
+    }
+
+    /// <summary>Leaves SIGINT and SIGTERM to the program that owns the server.</summary>
+    sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

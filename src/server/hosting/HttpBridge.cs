@@ -1,0 +1,48 @@
+using System.Text;
+
+namespace Ketra.Server;
+
+/// <summary>Carries an HTTP request to the backend and its reply back.</summary>
+internal sealed class HttpBridge(Backend backend)
+{
+    public async Task Serve(HttpContext context)
+    {
+        var reply = await Answer(context.Request);
+        var body = Encoding.UTF8.GetBytes(reply.Body);
+        context.Response.StatusCode = reply.Status;
+        context.Response.ContentLength = body.Length;
+        foreach (var (name, value) in reply.Headers)
+            context.Response.Headers[name] = value;
+        await context.Response.BodyWriter.WriteAsync(body);
+    }
+
+    async Task<Reply> Answer(HttpRequest request)
+    {
+        byte[] body;
+        try
+        {
+            body = await ReadBody(request);
+        }
+        catch (IOException)
+        {
+            return backend.Refuse(Refusal.Invalid("The body did not arrive whole."));
+        }
+        return await backend.HandleAsync(
+            request.Method, request.Path.Value ?? "", request.Headers[Backend.TicketHeader], body);
+    }
+
+    // Stops just past the limit, which is enough for the backend to refuse the body.
+    static async Task<byte[]> ReadBody(HttpRequest request)
+    {
+        using var body = new MemoryStream();
+        while (true)
+        {
+            var read = await request.BodyReader.ReadAsync();
+            foreach (var segment in read.Buffer)
+                body.Write(segment.Span);
+            request.BodyReader.AdvanceTo(read.Buffer.End);
+            if (read.IsCompleted || body.Length > Backend.MaxBodyBytes)
+                return body.ToArray();
+        }
+    }
+}
