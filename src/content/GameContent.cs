@@ -1,0 +1,14 @@
+namespace Ketra.Content;
+
+/// <summary>Everything that the game is made of, registered by name and path.</summary>
+public static class GameContent
+{
+    /// <summary>One catalog serves every application in the process.</summary>
+    public static Catalog Shared { get; } = Create();
+
+    public static Catalog Create()
+    {
+        var catalog = new Catalog();
+        return catalog;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Ketra.Engine;
+
+/// <summary>The size of the picture in pixels, kept up to date by the host.</summary>
+public sealed class Screen
+{
+    public int Width { get; private set; } = 1280;
+    public int Height { get; private set; } = 720;
+
+    public Vector2 Size => new(Width, Height);
+    public float Aspect => (float)Width / Height;
+    public bool IsLandscape => Width >= Height;
+
+    public void Resize(int width, int height) => (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
+}

@@ -1,0 +1,33 @@
+namespace Ketra.Engine;
+
+/// <summary>Ways to state a rotation. Angles are in degrees.</summary>
+public static class Rotations
+{
+    /// <summary>About z, then x (positive looks down), then y (positive turns right).</summary>
+    public static Quaternion Euler(float x, float y, float z) => Quaternion.CreateFromYawPitchRoll(
+        float.DegreesToRadians(y), float.DegreesToRadians(x), float.DegreesToRadians(z));
+
+    public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
+        Quaternion.CreateFromAxisAngle(axis.Normalized(), float.DegreesToRadians(degrees));
+
+    /// <summary>Points +z along a direction, keeping +y as near to <paramref name="up"/> as it can.</summary>
+    public static Quaternion Look(Vector3 forward, Vector3? up = null)
+    {
+        var z = forward.Normalized();
+        var x = Vector3.Cross(up ?? Vector3.UnitY, z).Normalized();
+        if (x == Vector3.Zero)
+            return FromTo(Vector3.UnitZ, z);
+        var y = Vector3.Cross(z, x);
+        return Quaternion.CreateFromRotationMatrix(new(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1));
+    }
+
+    /// <summary>The shortest turn from one direction onto another.</summary>
+    public static Quaternion FromTo(Vector3 from, Vector3 to)
+    {
+        (from, to) = (from.Normalized(), to.Normalized());
+        var cosine = Vector3.Dot(from, to);
+        if (cosine > -0.999999f)
+            return Quaternion.Normalize(new(Vector3.Cross(from, to), 1 + cosine));
+        return AngleAxis(180, Vector3.Cross(from, MathF.Abs(from.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY));
+    }
+}

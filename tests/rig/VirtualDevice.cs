@@ -1,0 +1,19 @@
+namespace Ketra.Rig;
+
+/// <summary>A device that only notes what is asked of it.</summary>
+public sealed class VirtualDevice : IDevice
+{
+    public required string Id { get; set; }
+    public string Model => "Rig";
+    public string Language { get; set; } = "English";
+    public bool HasNetworkRoute { get; set; } = true;
+    public bool CanOpenUrls { get; set; } = true;
+    public List<string> OpenedUrls { get; } = [];
+
+    public bool OpenUrl(string url)
+    {
+        if (CanOpenUrls)
+            OpenedUrls.Add(url);
+        return CanOpenUrls;
+    }
+}
