@@ -8,6 +8,7 @@ internal static class Program
     {
         var root = new RootCommand("Measures the game. The last line printed is one JSON object.")
         {
+            BackendBench.Command,
         };
         return root.Parse(args).Invoke();
     }

@@ -1,0 +1,92 @@
+using System.Security.Cryptography;
+using Ketra.Server;
+using static Ketra.Tests.Server.Device;
+
+namespace Ketra.Tests.Server;
+
+public sealed class CloudSaveTests : IDisposable
+{
+    readonly Backend backend = Backend.InMemory();
+
+    public void Dispose() => backend.Dispose();
+
+    Device Laptop() => new(backend, "laptop", customId: "shared");
+
+    Device Desktop() => new(backend, "desktop", customId: "shared");
+
+    [Fact]
+    public void A_save_made_before_the_login_is_stored_on_first_contact_and_from_the_owner()
+    {
+        var device = Laptop();
+        device.LogIn();
+        Assert.Equal("saved", device.Save(Profile(gold: 1), version: 0));
+        device.Claim().Save(Profile(gold: 2));
+
+        device.LogIn();
+        Assert.Equal("saved", device.Save(Profile(gold: 3), version: 0));
+        Assert.Equal(Profile(gold: 3), device.CloudCopy());
+
+        Assert.Equal("saved", device.Claim().Save(Profile(gold: 4), version: 0));
+        Assert.Equal(Profile(gold: 4), device.CloudCopy());
+    }
+
+    [Fact]
+    public void A_stale_file_never_overwrites_what_another_device_played()
+    {
+        var laptop = Laptop().Boot();
+        laptop.Save(Profile(gold: 1));
+        Desktop().Boot().Save(Profile(gold: 50), trophies: 50);
+        Assert.Equal("NotSessionOwner", laptop.Save(Profile(gold: 2)));
+
+        var userData = laptop.LogIn()["UserData"]!;
+        var versionAtLogin = laptop.Version;
+        Assert.Equal("NotSessionOwner", laptop.Save(Profile(gold: 2), version: 0));
+        laptop.Claim();
+        Assert.Equal("RestartRequired", laptop.Save(Profile(gold: 2), version: 0));
+        Assert.Equal("RestartRequired", laptop.Save(Profile(gold: 2), version: versionAtLogin));
+
+        Assert.Equal(Profile(gold: 50), laptop.CloudCopy());
+        Assert.Equal(["0  50"], laptop.Board("GetLeaderboard", 5));
+        var desktop = Convert.ToHexStringLower(SHA256.HashData("desktop"u8));
+        Assert.Equal(desktop, (string?)userData["Base"]!["WrittenBy"]);
+        Assert.Equal(desktop, (string?)userData["SessionOwnerDeviceId"]!["Value"]);
+        Assert.Equal("saved", laptop.Save(Profile(gold: 51)));
+    }
+
+    [Fact]
+    public void A_fresh_profile_replaces_the_stored_one_only_as_a_reset_after_the_claim()
+    {
+        var fresh = Profile(gold: 0, origin: "fresh");
+        var device = Laptop().Boot();
+        device.Save(Profile(gold: 900));
+
+        device.LogIn();
+        Assert.Equal("RestartRequired", device.Save(fresh, version: 0));
+        Assert.Equal("RestartRequired", device.Save(fresh));
+        Assert.Equal("RestartRequired", device.Claim().Save(fresh, version: 0));
+        Assert.Equal(Profile(gold: 900), device.CloudCopy());
+
+        Assert.Equal("saved", device.Save(fresh));
+        Assert.Equal(fresh, device.CloudCopy());
+    }
+
+    [Fact]
+    public void Overlapping_saves_leave_the_later_one_but_a_clock_set_back_loses_nothing()
+    {
+        var device = Laptop().Boot();
+        var before = device.Version;
+
+        Assert.Equal("saved", device.Save(Profile(gold: 2, savedAt: 20), version: before));
+        Assert.Equal("saved", device.Save(Profile(gold: 3, savedAt: 30), version: before));
+        Assert.Equal("saved", device.Save(Profile(gold: 1, savedAt: 10), version: before));
+        Assert.Equal("saved", device.Save(Profile(gold: 0, savedAt: 5), version: 0));
+        Assert.Equal(Profile(gold: 3, savedAt: 30), device.CloudCopy());
+
+        device.Save(Profile(gold: 4, savedAt: 2));
+        Assert.Equal(Profile(gold: 4, savedAt: 2), device.CloudCopy());
+
+        device.LogIn();
+        device.Save(Profile(gold: 5, savedAt: 1), version: 0);
+        Assert.Equal(Profile(gold: 5, savedAt: 1), device.CloudCopy());
+    }
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+using Ketra.Server;
+using Microsoft.Data.Sqlite;
+
+namespace Ketra.Tests.Server;
+
+public sealed class RequestTests
+{
+    static string Script(string parameters, string function = "updatePlayer") =>
+        $$$"""{"FunctionName":"{{{function}}}","FunctionParameter":{"DeviceId":"phone",{{{parameters}}}}}""";
+
+    public static TheoryData<string, string> BadRequests => new()
+    {
+        { "Nonsense", "{}" },
+        { "LoginWithCustomID", "" },
+        { "LoginWithCustomID", "[]" },
+        { "LoginWithCustomID", new string('[', 200) },
+        { "LoginWithCustomID", """{"CustomId":"","CreateAccount":true}""" },
+        { "LoginWithCustomID", """{"CustomId":7,"CreateAccount":true}""" },
+        { "LoginWithCustomID", """{"CustomId":"new","CreateAccount":"yes"}""" },
+        { "LoginWithCustomID", """{"CustomId":"new","CreateAccount":false}""" },
+        { "UpdateUserTitleDisplayName", """{"DisplayName":"ab"}""" },
+        { "UpdateUserTitleDisplayName", """{"DisplayName":"abcdefghijklmnopqrstuvwxyz"}""" },
+        { "UpdateUserTitleDisplayName", """{"DisplayName":"half \ud83d"}""" },
+        { "UpdateUserData", """{"Data":{"SessionOwnerDeviceId":"thief","Base":"{}"}}""" },
+        { "UpdateUserData", """{"Data":"thief"}""" },
+        { "ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":9""", function: "other") },
+        { "ExecuteCloudScript", Script(""" "Base":{},"CurrentDataVersion":9""") },
+        { "ExecuteCloudScript", Script(""" "Base":"{\"Gold\":","CurrentDataVersion":9""") },
+        { "ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":"9" """) },
+        { "ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":9,"Stats":{"Trophies":2147483648}""") },
+        { "ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":9,"Stats":{"\ud83d":1}""") },
+        { "GetLeaderboard", """{"StatisticName":"Trophies","StartPosition":-1}""" },
+        { "GetLeaderboardAroundPlayer", """{"StatisticName":"Gold"}""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadRequests))]
+    public void A_bad_request_is_refused_and_stores_nothing(string endpoint, string body)
+    {
+        using var backend = Backend.InMemory();
+        var device = new Device(backend, "phone").Boot();
+        device.Save(Device.Profile(gold: 5));
+        var before = device.LogIn().ToJsonString();
+
+        Assert.NotEqual(1074, device.Post(endpoint, body).ErrorCode());
+
+        Assert.Equal(before, device.LogIn().ToJsonString());
+    }
+
+    [Fact]
+    public void A_save_that_fails_half_way_stores_nothing_and_is_reported()
+    {
+        using var folder = new ServerFolder();
+        var log = new List<string>();
+        using var backend = Backend.Open(folder.Path, log: log.Add);
+        var device = new Device(backend, "phone").Boot();
+        device.Save(Device.Profile(gold: 5), trophies: 5);
+        using var other = new SqliteConnection($"Data Source={folder["ketra.db"]};Pooling=false");
+        other.Open();
+        using var sabotage = other.CreateCommand();
+        sabotage.CommandText = "CREATE TRIGGER full BEFORE UPDATE ON accounts BEGIN SELECT RAISE(ABORT, 'no room'); END";
+        sabotage.ExecuteNonQuery();
+
+        var reply = device.Post("ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":2,"Stats":{"Trophies":9}"""));
+
+        Assert.Equal(500, reply.Status);
+        Assert.Contains("no room", Assert.Single(log));
+        Assert.Equal(Device.Profile(gold: 5), device.CloudCopy());
+        Assert.Equal(["0  5"], device.Board("GetLeaderboard", 5));
+    }
+
+    [Fact]
+    public void The_time_is_told_in_ticks_and_in_the_date_header()
+    {
+        var clock = new SetClock();
+        using var backend = Backend.InMemory(clock);
+
+        var reply = backend.Handle("GET", "/time?t=1", [], default);
+
+        Assert.Equal(clock.Now.UtcTicks, long.Parse(reply.Body, CultureInfo.InvariantCulture));
+        Assert.Equal("Wed, 02 Jan 2030 03:04:05 GMT", reply.Headers["date"]);
+    }
+
+    [Fact]
+    public void The_configuration_is_read_at_each_fetch_in_name_order()
+    {
+        using var folder = new ServerFolder();
+        using var backend = Backend.Open(folder.Path);
+        Assert.Equal("{}", backend.Handle("GET", "/config", [], default).Body);
+
+        File.WriteAllText(folder["config/b.json"], """{"Settings":{}}""");
+        File.WriteAllText(folder["config/c.json"], "");
+        File.WriteAllText(folder["config/a.json"], "broken");
+        File.WriteAllText(folder["config/notes.txt"], "private");
+
+        Assert.Equal(
+            """{"a":"broken","b":"{\"Settings\":{}}","c":""}""",
+            backend.Handle("GET", "/config", [], default).Body);
+    }
+}
