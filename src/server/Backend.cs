@@ -47,7 +47,7 @@ public sealed class Backend : IDisposable
         }
     }
 
-    /// <summary>A backend that stores nothing on disk and costs about a millisecond to make.</summary>
+    /// <summary>A backend that stores nothing on disk, cheap enough to make one for every test.</summary>
     public static Backend InMemory(
         TimeProvider? time = null, string? configDirectory = null, Action<string>? log = null) =>
         new(Database.InMemory(), configDirectory, time, log);

@@ -89,4 +89,26 @@ public sealed class CloudSaveTests : IDisposable
         device.Save(Profile(gold: 5, savedAt: 1), version: 0);
         Assert.Equal(Profile(gold: 5, savedAt: 1), device.CloudCopy());
     }
+
+    [Fact]
+    public async Task Simultaneous_saves_are_each_stored_once_even_beside_refused_requests()
+    {
+        using var folder = new ServerFolder();
+        using var server = GameServer.Start(new(folder.Path));
+
+        await Task.WhenAll(Enumerable.Range(0, 8).Select(player =>
+            Task.Factory.StartNew(() => Play($"phone {player}"), TaskCreationOptions.LongRunning)));
+
+        void Play(string id)
+        {
+            var device = new Device(Replies.OverHttp(server.Address), id).Boot();
+            for (var gold = 1; gold <= 20; gold++)
+            {
+                device.Save(Profile(gold));
+                Assert.Equal(gold + 1, device.Version);
+                Assert.Equal(1001, device.Post("LoginWithCustomID", """{"CustomId":"nobody"}""").ErrorCode());
+            }
+            Assert.Equal(Profile(gold: 20), device.CloudCopy());
+        }
+    }
 }

@@ -9,7 +9,8 @@ internal sealed class Device(Func<string, string?, byte[], Reply> post, string i
 {
     public Device(Backend backend, string id, string? customId = null)
         : this(
-            (path, ticket, body) => backend.Handle("POST", path, ticket is null ? [] : [new("x-authentication", ticket)], body),
+            (path, ticket, body) =>
+                backend.Handle("POST", path, ticket is null ? [] : [new("x-authentication", ticket)], body),
             id,
             customId)
     {

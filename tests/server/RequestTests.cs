@@ -62,7 +62,8 @@ public sealed class RequestTests
         sabotage.CommandText = "CREATE TRIGGER full BEFORE UPDATE ON accounts BEGIN SELECT RAISE(ABORT, 'no room'); END";
         sabotage.ExecuteNonQuery();
 
-        var reply = device.Post("ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":2,"Stats":{"Trophies":9}"""));
+        var reply = device.Post(
+            "ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":2,"Stats":{"Trophies":9}"""));
 
         Assert.Equal(500, reply.Status);
         Assert.Contains("no room", Assert.Single(log));

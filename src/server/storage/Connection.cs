@@ -34,15 +34,14 @@ internal sealed class Connection : IDisposable
         return all;
     }
 
-    public T InTransaction<T>(Func<Connection, T> work)
+    public void InTransaction(Action work)
     {
         Execute("BEGIN IMMEDIATE");
         try
         {
-            var result = work(this);
+            work();
             Execute("COMMIT");
             afterCommit?.Invoke();
-            return result;
         }
         finally
         {

@@ -1,6 +1,9 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+
 namespace Ketra.Server;
 
-/// <summary>The server's SQLite database: one durable write at a time, and reads that do not wait for the disk.</summary>
+/// <summary>The server's SQLite database: durable writes in turn, and reads that do not wait for the disk.</summary>
 internal sealed class Database : IDisposable
 {
     // Credentials, owners, devices and tickets are hashes. Times are UTC ticks.
@@ -34,6 +37,7 @@ internal sealed class Database : IDisposable
         CREATE INDEX IF NOT EXISTS tickets_by_expiry ON tickets (expires);
         """;
 
+    readonly ConcurrentQueue<PendingWrite> waiting = new();
     readonly SemaphoreSlim writing = new(1);
     readonly SemaphoreSlim reading;
     readonly Connection writer;
@@ -90,13 +94,23 @@ internal sealed class Database : IDisposable
         }
     }
 
-    /// <summary>Runs the work as one transaction, which is on the disk when the task completes.</summary>
+    /// <summary>
+    /// Stores all of the work or none of it, on the disk before the task completes. The work may be rolled back and
+    /// run again, so any effect outside the database belongs in <see cref="Connection.AfterCommit"/>.
+    /// </summary>
     public async Task<T> Write<T>(Func<Connection, T> work)
     {
+        T result = default!;
+        var write = new PendingWrite(() => result = work(writer));
+        waiting.Enqueue(write);
         await writing.WaitAsync().ConfigureAwait(false);
         try
         {
-            return writer.InTransaction(work);
+            if (!write.Committed)
+                TryCommitWaiting();
+            if (!write.Committed)
+                writer.InTransaction(write.Work);
+            return result;
         }
         finally
         {
@@ -111,5 +125,27 @@ internal sealed class Database : IDisposable
         writer.Dispose();
         folderLock?.Dispose();
         writing.Release();
+    }
+
+    // Flushing the disk is most of a write's cost, so all that are waiting share one commit.
+    void TryCommitWaiting()
+    {
+        var batch = new List<PendingWrite>();
+        while (waiting.TryDequeue(out var write))
+            batch.Add(write);
+        try
+        {
+            writer.InTransaction(() => batch.ForEach(write => write.Work()));
+            batch.ForEach(write => write.Committed = true);
+        }
+        catch (Exception failure) when (failure is SqliteException or Refusal)
+        {
+            // Each runs again alone on its own turn, so the failure reaches only the caller it belongs to.
+        }
+    }
+
+    sealed record PendingWrite(Action Work)
+    {
+        public bool Committed { get; set; }
     }
 }
