@@ -29,6 +29,8 @@ public sealed class Client
     /// <summary>For the tests that provoke a logged exception on purpose.</summary>
     public bool ExpectsExceptions { get; set; }
 
+    public RecordingSoundEngine Sound => (RecordingSoundEngine)App.Sound;
+
     public string SceneName => App.Scenes.Active.Name;
 
     /// <summary>Starts the program, also again after it has ended.</summary>

@@ -14,6 +14,7 @@ public sealed record AppHost
     public required IWebTransport Web { get; init; }
     public required Action<LogEntry> LogSink { get; init; }
     public required int Seed { get; init; }
+    public ISoundEngine Sound { get; init; } = new RecordingSoundEngine();
 }
 
 /// <summary>The device's clocks. Unlike game time, they run on while the application is paused.</summary>

@@ -44,6 +44,7 @@ public sealed class Application : IDisposable
     public Catalog Resources => Host.Content;
     public IClock Clock => Host.Clock;
     public IDevice Device => Host.Device;
+    public ISoundEngine Sound => Host.Sound;
     public string DataFolder => Host.DataFolder;
 
     public bool IsPaused { get; private set; }
