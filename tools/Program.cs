@@ -8,6 +8,7 @@ internal static class Program
     {
         var root = new RootCommand("Chores for the people who work on the game.")
         {
+            Sign.Command,
         };
         return root.Parse(args).Invoke();
     }
