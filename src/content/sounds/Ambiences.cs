@@ -21,7 +21,8 @@ internal static class Ambiences
 
     public static Score Forest() => Bed("C5", gain: 0.6f)
         .Scatter(13, Seconds, (forest, at, random) => forest.Run(Somewhere(Whistle, random),
-            Pick(random, "E7 E7 G7", "C7 G7", "A7 G7 E7 C7", "G7 G7 G7 G7 G7"), 0.11f, 0.06f, at, slide: random.Next(-5, 6)))
+            Pick(random, "E7 E7 G7", "C7 G7", "A7 G7 E7 C7", "G7 G7 G7 G7 G7"),
+            every: 0.11f, length: 0.06f, at, slide: random.Next(-5, 6)))
         .Scatter(6, Seconds, (forest, at, random) =>
             forest.Note(Somewhere(Whistle, random) with { Tremolo = new(1, 28) }, "C8", 0.9f, at, gain: 0.2f))
         .Scatter(2, Seconds, (forest, at, _) => forest.Run(Flute, "G4 E4", 0.4f, 0.25f, at, gain: 0.8f, slide: -0.5f))
@@ -31,7 +32,8 @@ internal static class Ambiences
 
     public static Score Office() => Bed("G3")
         .Scatter(9, Seconds, (office, at, random) => office.Run(Somewhere(Snap, random),
-            Pick(random, "C7 E7 D7 C7 F7 G6", "D7 C7 E7 D7 D7 F7 C7 E7 G6"), 0.09f + 0.04f * random.NextSingle(), at: at, gain: 0.45f))
+            Pick(random, "C7 E7 D7 C7 F7 G6", "D7 C7 E7 D7 D7 F7 C7 E7 G6"),
+            every: 0.09f + 0.04f * random.NextSingle(), at: at, gain: 0.45f))
         .Scatter(2, Seconds, (office, at, random) =>
             office.Run(Somewhere(Whistle, random) with { Vibrato = new(2, 17) }, "D6 D6", 0.7f, 0.45f, at, gain: 0.7f))
         .Scatter(3, Seconds, (office, at, random) =>
@@ -44,7 +46,8 @@ internal static class Ambiences
             Pick(random, "G3 A3", "D4 C4 D4", "E3 E3", "A3 F3 G3"), 0.16f, 0.11f, at, 0.25f, slide: random.Next(-3, 4)))
         .Scatter(3, Seconds, (party, at, random) =>
             party.Note(Pop, "E4", 0.1f, at).Note(Somewhere(Wah, random), "G4 C5", 0.5f, at + 0.2f, 0.4f, slide: 5))
-        .Scatter(6, Seconds, (party, at, random) => party.Run(Somewhere(Coin, random), "A6 C7", 0.07f, at: at, gain: 0.5f))
+        .Scatter(6, Seconds, (party, at, random) =>
+            party.Run(Somewhere(Coin, random), "A6 C7", 0.07f, at: at, gain: 0.5f))
         .Scatter(2, Seconds, (party, at, random) => party
             .Note(Somewhere(Whistle, random), "C6", 0.7f, at, gain: 0.5f, slide: 14)
             .Note(Blast, "C4", 0.9f, at + 0.8f, gain: 0.4f))

@@ -90,5 +90,7 @@ internal static class BattleEffects
 
     public static Phrase RollingNumber() => new Phrase().Note(Knock, "E6", 0.04f, gain: 0.4f);
 
-    static Phrase Count(string pitch) => new Phrase().Note(Lead, pitch, 0.16f, gain: 1.3f).Note(Thud, "D3", 0.2f, gain: 0.6f);
+    static Phrase Count(string pitch) => new Phrase()
+        .Note(Lead, pitch, 0.16f, gain: 1.3f)
+        .Note(Thud, "D3", 0.2f, gain: 0.6f);
 }

@@ -8,7 +8,9 @@ internal static class MenuEffects
 {
     public static Phrase SmallButton() => new Phrase().Note(Pop, "C6", 0.06f, gain: 0.6f);
 
-    public static Phrase MediumButton() => new Phrase().Note(Pop, "G5", 0.1f, gain: 0.7f).Note(Knock, "G4", 0.1f, gain: 0.4f);
+    public static Phrase MediumButton() => new Phrase()
+        .Note(Pop, "G5", 0.1f, gain: 0.7f)
+        .Note(Knock, "G4", 0.1f, gain: 0.4f);
 
     public static Phrase BigButton() => new Phrase()
         .Note(Thud, "C3", 0.15f, gain: 0.5f)

@@ -47,7 +47,8 @@ internal static class RewardEffects
         .Note(Glide, "C5", 0.25f, gain: 0.5f, slide: 12)
         .Run(Chime, "G5 C6 G6", every: 0.08f, at: 0.08f, gain: 0.6f);
 
-    public static Phrase OneExperience() => new Phrase().Note(Chime with { Bend = new(-4, 0.02f) }, "E6", 0.2f, gain: 0.8f);
+    public static Phrase OneExperience() => new Phrase()
+        .Note(Chime with { Bend = new(-4, 0.02f) }, "E6", 0.2f, gain: 0.8f);
 
     /// <summary>Ends by itself, so that a screen that is closed while the bar fills leaves nothing ringing.</summary>
     public static Phrase ExperienceFlows() => new Phrase()

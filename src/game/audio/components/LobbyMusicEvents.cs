@@ -9,7 +9,8 @@ public sealed class LobbyMusicEvents : Component
 
     protected override void OnStart()
     {
-        _audioService.Trigger(_mainThemePlayed.Value ? EVENTS.MUSIC_MENU : EVENTS.MUSIC_MAIN_THEME, MusicListener.Instance);
+        var music = _mainThemePlayed.Value ? EVENTS.MUSIC_MENU : EVENTS.MUSIC_MAIN_THEME;
+        _audioService.Trigger(music, MusicListener.Instance);
         _mainThemePlayed.Value = true;
     }
 }
