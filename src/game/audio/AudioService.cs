@@ -1,3 +1,5 @@
+using Ketra.Game.Foundation;
+
 namespace Ketra.Game.Audio;
 
 /// <summary>The way by which the game posts sound events and sets the parameters of the mix.</summary>
@@ -11,7 +13,7 @@ public sealed class AudioService
     public void Init()
     {
         if (!Sound.IsInitialized)
-            root.App.Log.Info("WWise not initialized!");
+            this.debug("WWise not initialized!");
 
         root.App.Pauses.Where(paused => paused).Subscribe(_ => Sound.Suspend()).AddTo(root);
         root.App.Pauses.Where(paused => !paused).Subscribe(_ => resume()).AddTo(root);

@@ -1,4 +1,5 @@
 using Ketra.Game.Audio;
+using Ketra.Game.Foundation;
 
 namespace Ketra.Tests.Sounds;
 
@@ -9,14 +10,16 @@ public sealed class AudioServiceTests : IDisposable
 
     public AudioServiceTests()
     {
-        var content = new Catalog { FirstScene = "Lobby", ApplicationTemplate = new Template(Root) };
+        var content = new Catalog { FirstScene = "Lobby", ApplicationTemplate = new Template("Root", Root) };
         content.AddScene("Lobby", () => [Obj("Music", new MusicListener()), Obj("Lobby", new LobbyMusicEvents())]);
         client = world.Launch(content);
     }
 
     AudioService Audio => client.Get<AudioService>();
 
-    IEnumerable<(uint, string?)> Posted => client.Sound.Posted.Select(sound => (sound.Id, sound.Target?.Name));
+    IEnumerable<(uint, string?)> Effects => client.Sound.Posted
+        .Where(sound => sound.Target != MusicListener.Instance)
+        .Select(sound => (sound.Id, sound.Target?.Name));
 
     public void Dispose() => world.Dispose();
 
@@ -32,7 +35,7 @@ public sealed class AudioServiceTests : IDisposable
 
         Assert.Equal(
             [(EVENTS.BATTLE_BOMB_DROP, "Bomb"), (EVENTS.BATTLE_BOMB_OUTOF, "Root"), (EVENTS.BATTLE_TILE_BREAK, "Root")],
-            Posted);
+            Effects);
     }
 
     [Fact]
@@ -69,7 +72,9 @@ public sealed class AudioServiceTests : IDisposable
     public void The_small_components_post_on_their_own_object_and_the_countdown_on_the_root()
     {
         client.App.Scenes.Spawn(Obj("Button",
-            With<WwiseSound>(out var sound), With<SoundEventHandler>(out var handler), With<GetSetGoSounds>(out var count)));
+            With<WwiseSound>(out var sound),
+            With<SoundEventHandler>(out var handler),
+            With<GetSetGoSounds>(out var count)));
 
         sound.PlaySound();
         sound.MyEvent = EVENTS.MENU_BUTTON_BIG;
@@ -79,7 +84,34 @@ public sealed class AudioServiceTests : IDisposable
 
         Assert.Equal(
             [(EVENTS.MENU_BUTTON_BIG, "Button"), (EVENTS.MENU_FAIL, "Button"), (EVENTS.BATTLE_MATCH_START_3, "Root")],
-            Posted);
+            Effects);
+    }
+
+    [Fact]
+    public void A_bound_sound_plays_for_each_true_and_needs_both_its_source_and_its_event()
+    {
+        var chest = new Chest();
+        var source = new PropertyReference<IObservable<bool>>
+        {
+            mTarget = chest,
+            mMethodName = nameof(chest.IsOpen),
+            mEntryType = EntryType.Property,
+        };
+        client.App.Scenes.Spawn(Obj("Chest", chest,
+            new RxWwiseSound { Source = source, SoundEvent = EVENTS.MENU_CHEST_OPEN },
+            new RxWwiseSound { Source = source },
+            new RxWwiseSound { SoundEvent = EVENTS.MENU_FAIL }));
+        world.Step();
+
+        foreach (var isOpen in new[] { true, false, true })
+            chest.IsOpen.OnNext(isOpen);
+
+        Assert.Equal([(EVENTS.MENU_CHEST_OPEN, "Chest"), (EVENTS.MENU_CHEST_OPEN, "Chest")], Effects);
+    }
+
+    sealed class Chest : Component
+    {
+        public Signal<bool> IsOpen { get; } = new();
     }
 
     static SceneObject Root()
