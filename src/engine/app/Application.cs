@@ -19,6 +19,7 @@ public sealed class Application : IDisposable
         Loop = new FrameLoop(this);
         Scenes = new SceneManager(this);
         Web = new Web(this, host.Web);
+        Ui = new UiSystem(this);
         Platform.BindInstance(this);
     }
 
@@ -34,6 +35,7 @@ public sealed class Application : IDisposable
     public FrameLoop Loop { get; }
     public SceneManager Scenes { get; }
     public Web Web { get; }
+    public UiSystem Ui { get; }
     public GameTime Time { get; } = new();
     public Input Input { get; } = new();
     public Screen Screen { get; } = new();

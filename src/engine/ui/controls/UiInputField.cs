@@ -1,0 +1,142 @@
+using System.Globalization;
+
+namespace Ketra.Engine;
+
+/// <summary>One line of text to type in. Enter or a click elsewhere ends the editing; Escape also undoes it.</summary>
+public sealed class UiInputField : Selectable, IPointerClickHandler
+{
+    const int BlinkFrames = 32;
+
+    readonly Signal<string> _valueChanged = new(), _editEnded = new();
+    string _textBefore = "";
+    int _caret;
+    long _caretMovedFrame;
+
+    /// <summary>Anchored to the left of a clipping parent, which also holds the caret.</summary>
+    public required UiText Label { get; init; }
+    public required RectTransform Caret { get; init; }
+    public RectTransform? Placeholder { get; init; }
+    public int CharacterLimit { get; set; } = int.MaxValue;
+
+    public IObservable<string> ValueChanged => _valueChanged;
+    public IObservable<string> EditEnded => _editEnded;
+
+    public string Text
+    {
+        get => Label.Text;
+        set
+        {
+            // Keeping the caret's distance from the end keeps its place when a filter drops what was just typed.
+            int fromEnd = Text.Length - _caret;
+            Label.Text = value;
+            _caret = Math.Clamp(Text.Length - fromEnd, 0, Text.Length);
+            Placeholder?.Hidden = Text.Length > 0;
+            if (IsFocused)
+                ShowCaret();
+        }
+    }
+
+    public void OnPointerClick(PointerEvent e)
+    {
+        if (!Interactable)
+            return;
+        var label = Label.Object.Rect();
+        float x = label.ScreenToPoint(e.Position).X * label.Size.X;
+        for (_caret = 0; _caret < Text.Length && (WidthUpTo(_caret) + WidthUpTo(After(_caret))) / 2 < x;)
+            _caret = After(_caret);
+        if (!IsFocused)
+        {
+            App.Ui.Focus(this);
+            (App.Input.IsTyping, _textBefore) = (true, Text);
+            ReportUse();
+        }
+        ShowCaret();
+    }
+
+    internal override void OnFocusLost()
+    {
+        App.Input.IsTyping = false;
+        var label = Label.Object.Rect();
+        (label.Width, label.Offset, Caret.Hidden) = (null, Vector2.Zero, true);
+        _editEnded.OnNext(Text);
+    }
+
+    protected override void OnWake() => Caret.Hidden = true;
+
+    protected override void OnUpdate()
+    {
+        if (!IsFocused)
+            return;
+        Caret.Hidden = (App.Time.Frame - _caretMovedFrame) / BlinkFrames % 2 == 1;
+        foreach (var input in App.Input.Events)
+        {
+            if (IsFocused && input is { Kind: InputKind.Text, Text: { } typed })
+                Insert(typed);
+            else if (IsFocused && input.Kind is InputKind.KeyDown or InputKind.KeyRepeat)
+                Press(input.Key);
+        }
+    }
+
+    void Press(Key key)
+    {
+        switch (key)
+        {
+            case Key.Left: MoveCaret(Before(_caret)); break;
+            case Key.Right: MoveCaret(After(_caret)); break;
+            case Key.Home: MoveCaret(0); break;
+            case Key.End: MoveCaret(Text.Length); break;
+            case Key.Backspace: Replace(Before(_caret), _caret, ""); break;
+            case Key.Delete: Replace(_caret, After(_caret), ""); break;
+            case Key.Enter or Key.Tab: ReleaseFocus(); break;
+            case Key.Escape:
+                Replace(0, Text.Length, _textBefore);
+                ReleaseFocus();
+                break;
+        }
+    }
+
+    void Insert(string typed)
+    {
+        foreach (var rune in typed.EnumerateRunes())
+            if (!System.Text.Rune.IsControl(rune) && Text.Length + rune.Utf16SequenceLength <= CharacterLimit)
+                Replace(_caret, _caret, rune.ToString());
+    }
+
+    void Replace(int from, int to, string with)
+    {
+        string edited = Text[..from] + with + Text[to..];
+        if (edited == Text)
+            return;
+        _caret = to;
+        Text = edited;
+        _valueChanged.OnNext(edited);
+    }
+
+    void MoveCaret(int index)
+    {
+        _caret = index;
+        ShowCaret();
+    }
+
+    void ShowCaret()
+    {
+        var label = Label.Object.Rect();
+        float x = WidthUpTo(_caret), width = WidthUpTo(Text.Length);
+        float room = Math.Max(0, Label.Object.Parent!.Rect().Size.X - Caret.Size.X);
+        float scrolled = Math.Min(Math.Clamp(-label.Offset.X, x - room, x), Math.Max(0, width - room));
+        (label.Width, label.Offset) = (width, new Vector2(-scrolled, 0));
+        (Caret.Offset, _caretMovedFrame) = (new Vector2(x - scrolled, 0), App.Time.Frame);
+    }
+
+    float WidthUpTo(int index) => App.Ui.TextMeasure.Width(Text.AsSpan(0, index)) * Label.FontSize;
+
+    int After(int index) => index + StringInfo.GetNextTextElementLength(Text, index);
+
+    int Before(int index)
+    {
+        int previous = 0;
+        while (previous < index && After(previous) < index)
+            previous = After(previous);
+        return previous;
+    }
+}

@@ -1,0 +1,57 @@
+namespace Ketra.Engine;
+
+/// <summary>A handle that is dragged along its track, from 0 at the top or left to 1 at the other end.</summary>
+public sealed class UiScrollbar : Selectable, IDragHandler
+{
+    readonly Signal<float> _valueChanged = new();
+    float _grip;
+
+    public required RectTransform Handle { get; init; }
+    public bool IsVertical { get; init; } = true;
+    public float Value { get; set => Set(ref field, value); }
+
+    /// <summary>The handle's share of the track.</summary>
+    public float HandleShare { get; set => Set(ref field, value); } = 0.2f;
+
+    public IObservable<float> ValueChanged => _valueChanged;
+
+    float HandleStart => Value * (1 - HandleShare);
+
+    public override void OnPointerDown(PointerEvent e)
+    {
+        base.OnPointerDown(e);
+        _grip = Along(e) - HandleStart;
+        if (_grip < 0 || _grip > HandleShare)
+            _grip = HandleShare / 2;
+        OnDrag(e);
+    }
+
+    public void OnDrag(PointerEvent e)
+    {
+        if (!Interactable)
+            return;
+        Value = Maths.InverseLerp(0, 1 - HandleShare, Along(e) - _grip);
+        _valueChanged.OnNext(Value);
+    }
+
+    protected override void OnWake() => Show();
+
+    float Along(PointerEvent e)
+    {
+        var point = Object.Rect().ScreenToPoint(e.Position);
+        return IsVertical ? 1 - point.Y : point.X;
+    }
+
+    void Set(ref float stored, float value)
+    {
+        stored = Maths.Clamp01(value);
+        Show();
+    }
+
+    void Show()
+    {
+        float from = HandleStart, to = from + HandleShare;
+        Handle.AnchorMin = IsVertical ? new Vector2(0, 1 - to) : new Vector2(from, 0);
+        Handle.AnchorMax = IsVertical ? new Vector2(1, 1 - from) : new Vector2(to, 1);
+    }
+}

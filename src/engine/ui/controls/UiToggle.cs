@@ -1,0 +1,16 @@
+namespace Ketra.Engine;
+
+/// <summary>A control that each click turns on or off.</summary>
+public sealed class UiToggle : UiButton
+{
+    readonly Signal<bool> _valueChanged = new();
+
+    public bool IsOn { get; set; }
+    public IObservable<bool> ValueChanged => _valueChanged;
+
+    protected override void OnClicked()
+    {
+        IsOn = !IsOn;
+        _valueChanged.OnNext(IsOn);
+    }
+}

@@ -1,0 +1,67 @@
+namespace Ketra.Engine;
+
+/// <summary>Text that is never clipped: it shrinks, wraps or ends in an ellipsis, as far as each is allowed.</summary>
+public sealed class UiText : Graphic
+{
+    const float LinePitch = 1.25f;
+
+    readonly List<TextLine> _lines = [];
+    (string?, ITextMeasure?) _measuredFor;
+    (string?, ITextMeasure?, float, float, int) _brokenFor;
+    float _widthAtSizeOne;
+
+    public string Text { get; set => field = value ?? ""; } = "";
+    public float FontSize { get; set; } = 20;
+
+    /// <summary>How small a single line may get before it is shortened; null keeps the size.</summary>
+    public float? MinFontSize { get; set; }
+
+    public int MaxLines { get; set; } = 1;
+    public Align Align { get; set; } = Align.Center;
+    public bool Heavy { get; set; }
+    public float Outline { get; set; }
+
+    /// <summary>How far a copy in the outline's colour shows below the letters.</summary>
+    public float Drop { get; set; }
+    public Color OutlineColor { get; set; }
+
+    /// <summary>This and the three members below are as of the latest layout.</summary>
+    public IReadOnlyList<TextLine> Lines => _lines;
+    public float FittedSize { get; private set; }
+    public bool IsShortened { get; private set; }
+    public float LineHeight => FittedSize * LinePitch;
+
+    internal override Extent Measure(RectTransform rect, int axis)
+    {
+        var measure = App.Ui.TextMeasure;
+        if (axis == Axis.X)
+        {
+            if (_measuredFor != (Text, measure))
+                (_measuredFor, _widthAtSizeOne) = ((Text, measure), WidestParagraph(measure));
+            float wanted = _widthAtSizeOne * FontSize;
+            return new Extent(Math.Min(wanted, FontSize * 2), wanted);
+        }
+
+        float room = rect.LaidOutSize.X;
+        if (_brokenFor != (Text, measure, FontSize, room, MaxLines))
+        {
+            _brokenFor = (Text, measure, FontSize, room, MaxLines);
+            FittedSize = SizeToFit(room);
+            IsShortened = new LineBreaker(measure, FittedSize, room).Break(Text, MaxLines, _lines);
+        }
+        float height = _lines.Count * FontSize * LinePitch;
+        return new Extent(height, height);
+    }
+
+    float SizeToFit(float room) => MaxLines == 1 && MinFontSize < FontSize && _widthAtSizeOne * FontSize > room + 0.05f
+        ? Math.Max(MinFontSize.Value, MathF.Floor(room / _widthAtSizeOne))
+        : FontSize;
+
+    float WidestParagraph(ITextMeasure measure)
+    {
+        float widest = 0;
+        foreach (var paragraph in Text.AsSpan().Split('\n'))
+            widest = Math.Max(widest, measure.Width(Text.AsSpan(paragraph)));
+        return widest;
+    }
+}

@@ -1,0 +1,52 @@
+namespace Ketra.Engine;
+
+/// <summary>What decides how many columns a grid has.</summary>
+public enum GridConstraint { Flexible, FixedColumnCount, FixedRowCount }
+
+/// <summary>Fills rows of equal cells from the top left; a flexible grid has as many columns as fit.</summary>
+public sealed class GridLayout : Layout
+{
+    int _columns = 1;
+
+    public Vector2 CellSize { get; set; } = new(100);
+    public Vector2 Spacing { get; set; }
+    public GridConstraint Constraint { get; set; }
+    public int ConstraintCount { get; set; } = 1;
+
+    /// <summary>Where the block of columns sits when the grid is wider than they are.</summary>
+    public Align Justify { get; set; } = Align.Center;
+
+    internal override Extent Measure(RectTransform rect, int axis)
+    {
+        int count = rect.Flow.Count;
+        float wanted = Length(axis, axis == Axis.X ? FixedColumns(count) ?? count : Lines(count, _columns));
+        bool wraps = axis == Axis.X && Constraint == GridConstraint.Flexible;
+        return new Extent(wraps ? Math.Min(wanted, CellSize.X) : wanted, wanted);
+    }
+
+    internal override void Arrange(RectTransform rect, int axis, float start, float room)
+    {
+        var pitch = CellSize + Spacing;
+        if (axis == Axis.X)
+        {
+            _columns = Math.Max(1, FixedColumns(rect.Flow.Count) ?? (int)((room + Spacing.X + 0.01f) / pitch.X));
+            start += (room - Length(Axis.X, _columns)) * Justify.Share();
+        }
+        for (int i = 0; i < rect.Flow.Count; i++)
+        {
+            int line = axis == Axis.X ? i % _columns : i / _columns;
+            rect.Flow[i].Place(axis, start + line * pitch[axis], CellSize[axis], 0.5f, stretch: true);
+        }
+    }
+
+    int? FixedColumns(int count) => Constraint switch
+    {
+        GridConstraint.FixedColumnCount => ConstraintCount,
+        GridConstraint.FixedRowCount => Lines(count, Math.Max(1, ConstraintCount)),
+        _ => null,
+    };
+
+    float Length(int axis, int cells) => Math.Max(0, cells * (CellSize[axis] + Spacing[axis]) - Spacing[axis]);
+
+    static int Lines(int count, int perLine) => (count + perLine - 1) / perLine;
+}

@@ -1,0 +1,185 @@
+namespace Ketra.Engine;
+
+// The passes of a layout: gather; measure and arrange across, then down (wrapped text needs its width); project.
+public sealed partial class RectTransform
+{
+    readonly List<RectTransform> _children = [];
+    Vector2 _position, _size;
+    Layout? _layout;
+    Canvas? _canvas;
+    float _alpha;
+    bool _solid;
+
+    /// <summary>What it shows. This and the four members below are as of the latest layout.</summary>
+    public Graphic? Graphic { get; private set; }
+
+    /// <summary>From canvas units off its top left corner to pixels off the screen's, both with y down.</summary>
+    public Matrix3x2 ToPixels { get; private set; }
+    public UiRect PixelBounds { get; private set; }
+    public UiRect PixelClip { get; private set; }
+    public float Opacity { get; private set; }
+
+    /// <summary>The children that take part in its layout.</summary>
+    internal List<RectTransform> Flow { get; } = [];
+
+    /// <summary>Along the axis last measured, margins included.</summary>
+    internal Extent Extent { get; private set; }
+
+    /// <summary>Lets a control hide a part of itself without waking or stopping anything.</summary>
+    internal bool Hidden { get; set; }
+
+    internal Vector2 LaidOutSize => _size;
+    internal PointerCatch Catch => Catches ?? (_solid ? PointerCatch.Everything : PointerCatch.Nothing);
+
+    internal Vector2 ToLocal(Vector2 pixel) =>
+        Matrix3x2.Invert(ToPixels, out var inverse) ? Vector2.Transform(pixel, inverse) : -Vector2.One;
+
+    internal bool Covers(Vector2 pixel) => PixelClip.Contains(pixel) && PixelBounds.Contains(pixel)
+        && new UiRect(Vector2.Zero, _size).Contains(ToLocal(pixel));
+
+    internal void LayOutAsRoot(Vector2 screen, float scale, Canvas canvas)
+    {
+        Gather();
+        (_position, _size) = (Vector2.Zero, screen / scale);
+        for (int axis = Axis.X; axis <= Axis.Y; axis++)
+        {
+            Measure(axis);
+            Arrange(axis);
+        }
+        Project(Matrix3x2.CreateScale(scale), new UiRect(Vector2.Zero, screen), 1, canvas, isRoot: true);
+    }
+
+    /// <summary>Sits in a slot, margins included, filling it or keeping the length that it wants.</summary>
+    internal void Place(int axis, float start, float room, float share, bool stretch)
+    {
+        float margins = Margin.Total(axis);
+        float offered = (stretch ? room : Extent.Within(room)) - margins;
+        _size[axis] = FixedLength(axis) ?? Limit(axis, offered);
+        _position[axis] = start + Margin.Before(axis) + (room - margins - _size[axis]) * share;
+    }
+
+    internal void PlaceByAnchors(int axis, float start, float room)
+    {
+        var (from, to) = axis == Axis.X ? (AnchorMin.X, AnchorMax.X) : (1 - AnchorMax.Y, 1 - AnchorMin.Y);
+        if (from != to)
+            Place(axis, start + room * from, room * (to - from), 0.5f, stretch: true);
+        else if (Floats)
+            Place(axis, start + (room - Extent.Wanted) * from, Extent.Wanted, 0, stretch: false);
+        else
+            Place(axis, start, room, from, stretch: false);
+    }
+
+    float? FixedLength(int axis) => axis == Axis.X ? Width : Height;
+
+    float Limit(int axis, float length) => Math.Max(MinSize[axis], Math.Min(length, MaxSize[axis]));
+
+    void Gather()
+    {
+        (Graphic, _layout, _canvas,  _alpha, _solid) = (null, null, null, 1, false);
+        for (int i = 0; i < Object.Components.Count; i++)
+            if (Object.Components[i].Enabled)
+                Note(Object.Components[i]);
+        _children.Clear();
+        Flow.Clear();
+        GatherBelow(Object);
+    }
+
+    void Note(Component component)
+    {
+        _solid |= component is UiPanel or IPointerHandler;
+        switch (component)
+        {
+            case Graphic graphic: Graphic = graphic; break;
+            case Layout layout: _layout = layout; break;
+            case Canvas canvas: _canvas = canvas; break;
+            case UiOpacity opacity: _alpha *= Math.Clamp(opacity.Alpha, 0, 1); break;
+            case Responsive responsive: responsive.Refresh(); break;
+        }
+    }
+
+    // An object without a rectangle only groups: its children count as this one's.
+    void GatherBelow(SceneObject parent)
+    {
+        for (int i = 0; i < parent.Children.Count; i++)
+        {
+            var child = parent.Children[i];
+            if (!child.ActiveSelf)
+                continue;
+            if (child.GetComponent<RectTransform>() is not { } rect)
+            {
+                GatherBelow(child);
+                continue;
+            }
+            rect.Gather();
+            _children.Add(rect);
+            if (!rect.Floats)
+                Flow.Add(rect);
+        }
+    }
+
+    void Measure(int axis)
+    {
+        foreach (var child in _children)
+            child.Measure(axis);
+        var content = (_layout?.Measure(this, axis) ?? Layout.Largest(Flow)).Plus(Padding.Total(axis));
+        if (Graphic is not null)
+            content = content.Max(Graphic.Measure(this, axis));
+        var own = FixedLength(axis) is { } length
+            ? new Extent(length, length)
+            : new Extent(Limit(axis, content.Least), Limit(axis, content.Wanted));
+        Extent = own.Plus(Margin.Total(axis));
+    }
+
+    void Arrange(int axis)
+    {
+        float start = Padding.Before(axis), room = _size[axis] - Padding.Total(axis);
+        _layout?.Arrange(this, axis, start, room);
+        foreach (var child in _children)
+        {
+            if (child.Floats)
+                child.PlaceByAnchors(axis, 0, _size[axis]);
+            else if (_layout is null)
+                child.PlaceByAnchors(axis, start, room);
+            child.Arrange(axis);
+        }
+    }
+
+    void Project(Matrix3x2 parent, UiRect clip, float opacity, Canvas canvas, bool isRoot = false)
+    {
+        Opacity = opacity * _alpha;
+        var position = _position;
+        if (Hidden || Opacity < 0.004f)
+            Opacity = 0;
+        if (_canvas is not null)
+            (canvas, clip) = (_canvas, new UiRect(Vector2.Zero, App.Screen.Size));
+
+        // A root canvas may ride on something that moves through the world, and must not follow it.
+        ToPixels = isRoot ? parent : LocalMatrix(position) * parent;
+        PixelBounds = Bounds(ToPixels, _size);
+        PixelClip = clip;
+        if (Opacity > 0 && (Graphic is not null || Catch != PointerCatch.Nothing) && !clip.IsEmpty)
+            canvas.Shown.Add(this);
+
+        var inner = ClipsChildren ? clip.Intersect(PixelBounds) : clip;
+        foreach (var child in _children)
+            child.Project(ToPixels, inner, Opacity, canvas);
+    }
+
+    Matrix3x2 LocalMatrix(Vector2 position)
+    {
+        var (moved, turn, scale) = (Transform.LocalPosition, Transform.LocalRotation, Transform.LocalScale);
+        var pivot = _size * FlipShare(Pivot);
+        var matrix = Matrix3x2.CreateScale(scale.X, scale.Y, pivot);
+        if (turn.Z != 0)
+            matrix *= Matrix3x2.CreateRotation(-2 * MathF.Atan2(turn.Z, turn.W), pivot);
+        matrix.Translation += position + new Vector2(Offset.X + moved.X, -Offset.Y - moved.Y);
+        return matrix;
+    }
+
+    static UiRect Bounds(Matrix3x2 matrix, Vector2 size)
+    {
+        var center = Vector2.Transform(size / 2, matrix);
+        var reach = (Vector2.Abs(matrix.X) * size.X + Vector2.Abs(matrix.Y) * size.Y) / 2;
+        return new UiRect(center - reach, center + reach);
+    }
+}

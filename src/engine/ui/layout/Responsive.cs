@@ -1,0 +1,18 @@
+namespace Ketra.Engine;
+
+/// <summary>Adjusts a widget before its first layout and whenever the screen turns between wide and upright.</summary>
+public sealed class Responsive : Component
+{
+    bool? _upright;
+
+    /// <summary>Told whether the screen is upright.</summary>
+    public Action<bool>? Adjust { get; set; }
+
+    internal void Refresh()
+    {
+        if (_upright == App.Ui.IsUpright)
+            return;
+        _upright = App.Ui.IsUpright;
+        Adjust?.Invoke(_upright.Value);
+    }
+}
