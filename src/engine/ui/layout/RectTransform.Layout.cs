@@ -75,7 +75,7 @@ public sealed partial class RectTransform
 
     void Gather()
     {
-        (Graphic, _layout, _canvas,  _alpha, _solid) = (null, null, null, 1, false);
+        (Graphic, _layout, _canvas, _alpha, _solid) = (null, null, null, 1, false);
         for (int i = 0; i < Object.Components.Count; i++)
             if (Object.Components[i].Enabled)
                 Note(Object.Components[i]);
