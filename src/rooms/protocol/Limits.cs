@@ -1,0 +1,37 @@
+namespace Ketra.Rooms;
+
+/// <summary>The sizes, counts and times (in seconds) that client and relay agree on.</summary>
+public static class Limits
+{
+    public const byte ProtocolVersion = 1;
+
+    public const int MessageBytes = 16 * 1024;
+    public const int PacketBytes = 2 * MessageBytes;
+    public const int UnreliablePacketBytes = 1000;
+    public const int ProfileBytes = 512;
+    public const int RoomPropertyBytes = 4096;
+    public const int SpawnBytes = 512;
+    public const int StateBytes = 256;
+    public const int NameLength = 64;
+    public const int SecretBytes = 16;
+    public const int Nesting = 8;
+
+    public const int Peers = 4096;
+    public const int Rooms = 2048;
+    public const int JoinsPerRoom = 100;
+    public const int ObjectsPerRoom = 4096;
+    public const int BufferedCallsPerPlayer = 128;
+    public const int BufferedBytesPerPlayer = 32 * 1024;
+    public const int MessagesAwaitingMaster = 256;
+    public const int BacklogPackets = 8192;
+    public const int InboxBytes = 8 * 1024 * 1024;
+
+    /// <summary>Ids below this belong to scenes; player n numbers what it creates from n times this.</summary>
+    public const int IdsPerPlayer = 100_000;
+
+    public const double PingInterval = 0.5;
+    public const double MasterSilence = 5;
+    public const double Timeout = 10;
+    public const double LongestTimeout = 60;
+    public const double LongestTimeToLive = 300;
+}

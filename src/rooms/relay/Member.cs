@@ -1,0 +1,44 @@
+using System.Security.Cryptography;
+
+namespace Ketra.Rooms;
+
+/// <summary>A player's place in a room, which outlives its connection by the room's time-to-live.</summary>
+internal sealed class Member(Room room, int number)
+{
+    public Room Room => room;
+
+    public int Number => number;
+
+    public byte[] Secret { get; } = RandomNumberGenerator.GetBytes(Limits.SecretBytes);
+
+    /// <summary>Null while the player is away.</summary>
+    public Peer? Peer { get; set; }
+
+    public double AwayUntil { get; set; }
+
+    /// <summary>The nick name and player properties, as they were sent.</summary>
+    public byte[] Profile { get; set; } = [];
+
+    public int LastObjectId { get; set; } = number * Limits.IdsPerPlayer;
+
+    public int BufferedCalls { get; set; }
+
+    public int BufferedBytes { get; set; }
+
+    /// <summary>It lost the master role without a word, and has not yet confirmed that it knows.</summary>
+    public bool IsDeposed { get; set; }
+
+    public bool IsResponsive(double now) => Peer is { } peer && now - peer.LastHeard < Limits.MasterSilence;
+
+    public void Send(ReadOnlySpan<byte> message) => Peer?.Reliable.Add(message);
+
+    public static byte[] ReadProfile(ref MessageReader reader)
+    {
+        var profile = reader.Rest;
+        ProtocolException.Unless(profile.Length <= Limits.ProfileBytes, "the player properties are too large");
+        reader.Name();
+        reader.Skip(ValueTag.Table);
+        reader.End();
+        return profile.ToArray();
+    }
+}

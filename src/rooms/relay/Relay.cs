@@ -1,0 +1,218 @@
+namespace Ketra.Rooms;
+
+/// <summary>Puts clients into rooms and passes their messages on, knowing nothing of what they play.</summary>
+/// <param name="transport">Where the clients come from.</param>
+/// <param name="clock">The server time in seconds; it must never run backwards.</param>
+/// <param name="log">Told why a peer was disconnected.</param>
+public sealed class Relay(ITransport transport, Func<double> clock, Action<string> log) : ILinkListener
+{
+    // Positions wait this long for company, since a packet costs far more than the bytes in it.
+    const double PositionBatchSeconds = 0.015;
+
+    readonly Dictionary<ILink, Peer> _byLink = [];
+    readonly List<Peer> _peers = [];
+    readonly List<Room> _rooms = [];
+    readonly MessageWriter _writer = new();
+    double _now;
+    double _nextBatch = double.NegativeInfinity;
+    int _lastPeerId;
+    int _lastRoomId;
+
+    public int PeerCount => _byLink.Count;
+
+    public int RoomCount => _rooms.Count;
+
+    /// <summary>Handles what has arrived and what has fallen due, and sends the results.</summary>
+    public void Poll()
+    {
+        _now = clock();
+        transport.Poll(this);
+
+        bool batchIsDue = _now >= _nextBatch;
+        if (batchIsDue)
+        {
+            _nextBatch = _now + PositionBatchSeconds;
+            Sweep();
+        }
+        foreach (var peer in _peers)
+        {
+            peer.Reliable.Flush();
+            if (batchIsDue)
+                peer.Unreliable.Flush();
+        }
+        transport.Flush();
+    }
+
+    /// <summary>Disconnects everyone and forgets every room.</summary>
+    public void Close()
+    {
+        foreach (var link in _byLink.Keys)
+            link.Close(DisconnectCause.RelayClosed);
+        _byLink.Clear();
+        _peers.Clear();
+        _rooms.Clear();
+    }
+
+    void ILinkListener.Opened(ILink link)
+    {
+        if (_byLink.Count >= Limits.Peers)
+            link.Close(DisconnectCause.RelayFull);
+        else
+            _peers.Add(_byLink[link] = new Peer(++_lastPeerId, link, _now));
+    }
+
+    void ILinkListener.Closed(ILink link, DisconnectCause cause)
+    {
+        if (_byLink.TryGetValue(link, out var peer))
+            Forget(peer);
+    }
+
+    void ILinkListener.Received(ILink link, ReadOnlySpan<byte> packet)
+    {
+        if (!_byLink.TryGetValue(link, out var peer))
+            return;
+
+        try
+        {
+            ProtocolException.Unless(packet.Length is > 0 and <= Limits.PacketBytes, "a packet has a wrong size");
+            peer.LastHeard = _now;
+            for (var reader = new MessageReader(packet); !reader.AtEnd;)
+            {
+                var message = reader.Block();
+                ProtocolException.Unless(message.Length <= Limits.MessageBytes, "a message is too large");
+                peer.Charge(message.Length, _now);
+                Handle(peer, new MessageReader(message));
+            }
+        }
+        catch (ProtocolException fault)
+        {
+            Expel(peer, fault.Cause, fault.Message);
+        }
+    }
+
+    void Handle(Peer peer, MessageReader reader)
+    {
+        var kind = reader.Kind();
+        ProtocolException.Unless(peer.Lobby is null == (kind == MessageKind.Hello), "hello must come first, and once");
+        switch (kind)
+        {
+            case MessageKind.Hello:
+                Greet(peer, reader);
+                break;
+            case MessageKind.Ping:
+                peer.Unreliable.Add(_writer.Begin(MessageKind.Pong).Double(reader.Seconds()).Double(_now).Written);
+                peer.Unreliable.Flush();
+                break;
+            case MessageKind.JoinRandom or MessageKind.CreateRoom or MessageKind.Rejoin:
+                Admit(peer, kind, reader);
+                break;
+            case MessageKind.Leave:
+                peer.Member?.Room.Exit(peer.Member, _now, mayReturn: false);
+                peer.Reliable.Add(_writer.Begin(MessageKind.Left).Written);
+                break;
+            case MessageKind.Position when peer.Member is null:
+                // Positions travel apart from the rest, and may trail behind a leave.
+                break;
+            default:
+                ProtocolException.Unless(peer.Member is not null, "it is in no room");
+                peer.Member!.Room.Handle(peer.Member, kind, reader, _now);
+                break;
+        }
+    }
+
+    void Greet(Peer peer, MessageReader reader)
+    {
+        ProtocolException.Unless(reader.Byte() == Limits.ProtocolVersion, "it speaks another protocol version",
+            DisconnectCause.WrongProtocol);
+        peer.Lobby = (reader.Name(), reader.Name());
+        peer.Timeout = Math.Clamp(reader.Seconds(), Limits.MasterSilence, Limits.LongestTimeout);
+        peer.Reliable.Add(_writer.Begin(MessageKind.Welcome).Double(reader.Seconds()).Double(_now).Written);
+    }
+
+    void Admit(Peer peer, MessageKind kind, MessageReader reader)
+    {
+        ProtocolException.Unless(peer.Member is null, "it is in a room already");
+        peer.ChargeJoin(_now);
+        var failure = kind switch
+        {
+            MessageKind.JoinRandom => JoinRandom(peer, reader),
+            MessageKind.CreateRoom => CreateRoom(peer, reader),
+            _ => Rejoin(peer, reader),
+        };
+        if (failure is { } reason)
+            peer.Reliable.Add(_writer.Begin(MessageKind.JoinRefused).Byte((byte)reason).Written);
+    }
+
+    JoinFailure? JoinRandom(Peer peer, MessageReader reader)
+    {
+        byte[] profile = Member.ReadProfile(ref reader);
+        if (_rooms.Find(room => room.Lobby == peer.Lobby && room.TakesNewcomers(_now)) is not { } oldest)
+            return JoinFailure.NoOpenRoom;
+
+        oldest.Enter(oldest.AddMember(), peer, profile);
+        return null;
+    }
+
+    JoinFailure? CreateRoom(Peer peer, MessageReader reader)
+    {
+        var room = new Room($"room-{++_lastRoomId}", peer.Lobby!.Value, ref reader);
+        byte[] profile = Member.ReadProfile(ref reader);
+        if (_rooms.Count >= Limits.Rooms)
+            return JoinFailure.TooManyRooms;
+
+        _rooms.Add(room);
+        room.Enter(room.AddMember(), peer, profile);
+        return null;
+    }
+
+    JoinFailure? Rejoin(Peer peer, MessageReader reader)
+    {
+        string name = reader.Name();
+        int number = reader.Byte();
+        var secret = reader.Bytes(Limits.SecretBytes);
+        byte[] profile = Member.ReadProfile(ref reader);
+        if (_rooms.Find(room => room.Name == name)?.FindReturning(number, secret) is not { } member)
+            return JoinFailure.SeatGone;
+
+        if (member.Peer is { } stale)
+            Expel(stale, DisconnectCause.Replaced, "its player is back on a new connection");
+        if (member.Room.IsFull)
+            return JoinFailure.RoomFull;
+
+        member.Room.Enter(member, peer, profile);
+        return null;
+    }
+
+    void Sweep()
+    {
+        foreach (var peer in _peers)
+        {
+            if (peer.IsGone)
+                continue;
+            if (_now - peer.LastHeard >= peer.Timeout)
+                Expel(peer, DisconnectCause.TimedOut, "it has gone silent");
+            else if (peer.Link.Backlog > Limits.BacklogPackets)
+                Expel(peer, DisconnectCause.TooSlow, "it does not keep up");
+        }
+        _peers.RemoveAll(static peer => peer.IsGone);
+
+        foreach (var room in _rooms)
+            room.Update(_now);
+        _rooms.RemoveAll(static room => room.IsAbandoned);
+    }
+
+    void Expel(Peer peer, DisconnectCause cause, string reason)
+    {
+        string seat = peer.Member is { } member ? $" (player {member.Number} of {member.Room.Name})" : "";
+        log($"Disconnected peer {peer.Id}{seat}, {cause}: {reason}.");
+        peer.Link.Close(cause);
+        Forget(peer);
+    }
+
+    void Forget(Peer peer)
+    {
+        peer.IsGone = true;
+        _byLink.Remove(peer.Link);
+        peer.Member?.Room.Exit(peer.Member, _now, mayReturn: true);
+    }
+}

@@ -1,0 +1,80 @@
+namespace Ketra.Rooms;
+
+// A room never has two masters at once. On a claim only the old master is told, and what it had already sent still
+// counts; the others hear once it has yielded. A master that does not answer is deposed, and if it turns out to have
+// gone on deciding things it is disconnected, since only a rejoin can bring it back in line with the room.
+internal sealed partial class Room
+{
+    readonly List<byte[]> _awaitingMaster = [];
+    Member? _master;
+    Member? _heir;
+    double _handoverDeadline;
+
+    Member AsMaster(Member sender)
+    {
+        ProtocolException.Unless(sender == _master, "it is not the master", DisconnectCause.NotAllowed);
+        return sender;
+    }
+
+    void SendToMaster(ReadOnlySpan<byte> message)
+    {
+        if (_heir is null)
+            _master?.Send(message);
+        else if (_awaitingMaster.Count < Limits.MessagesAwaitingMaster)
+            _awaitingMaster.Add(message.ToArray());
+    }
+
+    void BeginHandover(Member claimant, double now)
+    {
+        if (_heir is not null || _master is not { IsDeposed: false } master || master == claimant)
+            return;
+
+        _heir = claimant;
+        _handoverDeadline = now + Limits.MasterSilence;
+        master.Send(_writer.Begin(MessageKind.MasterChanged).Byte(claimant.Number).Written);
+    }
+
+    void FinishHandover(Member sender)
+    {
+        sender.IsDeposed = false;
+        if (sender == _master && _heir is not null)
+            Crown(_heir.Peer is null ? sender : _heir);
+    }
+
+    void WatchMaster(double now)
+    {
+        if (_master is not { } master)
+            return;
+
+        bool stalls = _heir is not null && now >= _handoverDeadline;
+        if ((stalls || !master.IsResponsive(now)) && Successor(now) is { } successor)
+        {
+            master.IsDeposed = true;
+            Crown(successor);
+        }
+    }
+
+    Member? Successor(double now)
+    {
+        if (_heir?.IsResponsive(now) == true)
+            return _heir;
+
+        foreach (var member in _members)
+        {
+            if (member != _master && !member.IsDeposed && member.IsResponsive(now))
+                return member;
+        }
+        return null;
+    }
+
+    void Crown(Member? master)
+    {
+        _master = master;
+        _heir = null;
+        if (master is not null)
+            Broadcast(_writer.Begin(MessageKind.MasterChanged).Byte(master.Number).Written);
+        foreach (byte[] message in _awaitingMaster)
+            master?.Send(message);
+        _awaitingMaster.Clear();
+    }
+}

@@ -1,0 +1,215 @@
+using Entry = System.Collections.Generic.LinkedListNode<Ketra.Rooms.MessageWriter>;
+
+namespace Ketra.Rooms;
+
+// Messages about an object that is gone, or from a player who has just lost control of it, are ignored rather than
+// punished: an honest client sends them until the news reaches it.
+internal sealed partial class Room
+{
+    const double ClockTolerance = 1;
+
+    readonly Journal _journal = new();
+    readonly Dictionary<int, NetworkObject> _objects = [];
+    readonly List<BufferedCall> _calls = [];
+
+    void Spawn(Member master, MessageReader reader)
+    {
+        var body = reader.Rest;
+        ProtocolException.Unless(body.Length <= Limits.SpawnBytes, "the creation data is too large");
+        int id = reader.Int();
+        ProtocolException.Unless(id > master.LastObjectId && id / Limits.IdsPerPlayer == master.Number,
+            "the object id is not its to give");
+        reader.Name();
+        reader.Point();
+        reader.Rotation();
+        reader.Skip(ValueTag.Array);
+        reader.End();
+
+        master.LastObjectId = id;
+        Add(id).Existence = Publish(MessageKind.Spawn, master, body, superseded: null);
+    }
+
+    void Destroy(Member master, MessageReader reader)
+    {
+        int id = reader.Int();
+        reader.End();
+        if (Exists(id))
+            Destroy(id, master, except: master);
+    }
+
+    void Destroy(int id, Member sender, Member? except)
+    {
+        var target = Track(id);
+        _journal.Forget(target.Existence);
+        _journal.Forget(target.Ownership);
+        _journal.Forget(target.State);
+        _journal.Forget(target.Position);
+        ForgetCalls(call => call.ObjectId == id);
+
+        var message = new Stamp(sender.Number, sender == _master, FromController: true)
+            .Write(_writer.Begin(MessageKind.Destroy)).Int(id).Written;
+        Broadcast(message, except);
+
+        // Every client builds a scene's objects by itself, so latecomers must be told which of them are gone.
+        target.IsDestroyed = true;
+        if (IsSceneId(id))
+            _journal.Record(message, superseded: null);
+        else
+            _objects.Remove(id);
+    }
+
+    void PassOwnershipRequest(Member sender, MessageReader reader)
+    {
+        var body = reader.Rest;
+        int id = reader.Int();
+        reader.End();
+        if (Exists(id))
+            SendToMaster(Stamped(MessageKind.RequestOwnership, sender, body));
+    }
+
+    void TransferOwnership(Member master, MessageReader reader)
+    {
+        var body = reader.Rest;
+        int id = reader.Int();
+        int owner = reader.Byte();
+        reader.End();
+        if (!Exists(id))
+            return;
+
+        var target = Track(id);
+        target.Owner = owner;
+        target.Ownership = Publish(MessageKind.TransferOwnership, master, body, target.Ownership);
+    }
+
+    void PassState(Member sender, MessageReader reader)
+    {
+        var body = reader.Rest;
+        int id = reader.Int();
+        ProtocolException.Unless(reader.Rest.Length <= Limits.StateBytes, "the state is too large");
+        while (!reader.AtEnd)
+            reader.SkipValue();
+        if (!Controls(sender, id))
+            return;
+
+        var target = Track(id);
+        target.State = Publish(MessageKind.State, sender, body, target.State);
+    }
+
+    void PassPosition(Member sender, MessageReader reader, double now)
+    {
+        var body = reader.Rest;
+        int id = reader.Int();
+        double time = reader.Seconds();
+        reader.Point();
+        reader.End();
+        if (!Controls(sender, id) || time > now + ClockTolerance)
+            return;
+
+        var target = Track(id);
+        var message = Stamped(MessageKind.Position, sender, body, controls: true);
+        if (time >= target.PositionTime)
+        {
+            target.PositionTime = time;
+            target.Position = _journal.Record(message, target.Position);
+        }
+        foreach (var member in _members)
+        {
+            if (member != sender)
+                member.Peer?.Unreliable.Add(message);
+        }
+    }
+
+    void PassCall(Member sender, MessageReader reader)
+    {
+        var body = reader.Rest;
+        int id = reader.Int();
+        var target = (CallTarget)reader.Byte();
+        ProtocolException.Unless(target <= CallTarget.Player, "the call has an unknown target");
+        int player = reader.Byte();
+        reader.Seconds();
+        reader.Name();
+        reader.Skip(ValueTag.Array);
+        reader.End();
+        if (!Exists(id))
+            return;
+
+        var message = Stamped(MessageKind.Call, sender, body, Controls(sender, id));
+        if (target == CallTarget.AllBuffered)
+            Buffer(sender, id, message);
+
+        if (target == CallTarget.Master)
+            SendToMaster(message);
+        else if (target == CallTarget.Player)
+            Find(player)?.Send(message);
+        else
+            Broadcast(message, except: target == CallTarget.AllViaRelay ? null : sender);
+    }
+
+    void Buffer(Member sender, int id, ReadOnlySpan<byte> message)
+    {
+        ProtocolException.Unless(
+            sender.BufferedCalls < Limits.BufferedCallsPerPlayer
+            && sender.BufferedBytes + message.Length <= Limits.BufferedBytesPerPlayer,
+            "it buffers too many calls", DisconnectCause.Flood);
+        sender.BufferedCalls++;
+        sender.BufferedBytes += message.Length;
+        _calls.Add(new BufferedCall(sender, id, _journal.Record(message, superseded: null)));
+    }
+
+    void ForgetCalls(Predicate<BufferedCall> obsolete)
+    {
+        foreach (var call in _calls.FindAll(obsolete))
+        {
+            call.Sender.BufferedCalls--;
+            call.Sender.BufferedBytes -= call.Entry.Value.Length;
+            _journal.Forget(call.Entry);
+        }
+        _calls.RemoveAll(obsolete);
+    }
+
+    void RemoveBelongings(Member leaver)
+    {
+        ForgetCalls(call => call.Sender == leaver);
+        foreach (var (id, target) in _objects.ToArray())
+        {
+            if (target.Owner == leaver.Number && !IsSceneId(id))
+                Destroy(id, leaver, except: null);
+        }
+    }
+
+    Entry Publish(MessageKind kind, Member sender, ReadOnlySpan<byte> body, Entry? superseded)
+    {
+        var message = Stamped(kind, sender, body, controls: true);
+        Broadcast(message, except: sender);
+        return _journal.Record(message, superseded);
+    }
+
+    static bool IsSceneId(int id) => id is > 0 and < Limits.IdsPerPlayer;
+
+    bool Exists(int id) => _objects.TryGetValue(id, out var known) ? !known.IsDestroyed : IsSceneId(id);
+
+    bool Controls(Member member, int id)
+    {
+        var owner = _objects.TryGetValue(id, out var known) ? Find(known.Owner) : null;
+        return Exists(id) && member == (owner?.Peer is null ? _master : owner);
+    }
+
+    NetworkObject Track(int id) => _objects.TryGetValue(id, out var known) ? known : Add(id);
+
+    NetworkObject Add(int id)
+    {
+        ProtocolException.Unless(_objects.Count < Limits.ObjectsPerRoom, "the room holds too many objects",
+            DisconnectCause.Flood);
+        return _objects[id] = new NetworkObject();
+    }
+
+    sealed record BufferedCall(Member Sender, int ObjectId, Entry Entry);
+
+    sealed class NetworkObject
+    {
+        public int Owner;
+        public bool IsDestroyed;
+        public double PositionTime;
+        public Entry? Existence, Ownership, State, Position;
+    }
+}

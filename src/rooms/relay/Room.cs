@@ -1,0 +1,161 @@
+using System.Security.Cryptography;
+
+namespace Ketra.Rooms;
+
+/// <summary>A room on the relay: who is in it, and the passing of messages between them.</summary>
+internal sealed partial class Room
+{
+    readonly List<Member> _members = [];
+    readonly MessageWriter _writer = new();
+    readonly int _maxPlayers;
+    readonly double _timeToLive;
+    readonly bool _removeLeaversObjects;
+    byte[] _properties;
+    bool _isOpen = true;
+    int _lastNumber;
+
+    public Room(string name, (string, string) lobby, ref MessageReader options)
+    {
+        Name = name;
+        Lobby = lobby;
+        _maxPlayers = options.Byte();
+        ProtocolException.Unless(_maxPlayers > 0, "a room needs a seat");
+        _timeToLive = Math.Clamp(options.Seconds(), 0, Limits.LongestTimeToLive);
+        _removeLeaversObjects = options.Bool();
+        _properties = ReadProperties(ref options);
+    }
+
+    public string Name { get; }
+
+    public (string Region, string Version) Lobby { get; }
+
+    public bool IsAbandoned => _members.Count == 0;
+
+    public bool IsFull => _members.Count(static member => member.Peer is not null) >= _maxPlayers;
+
+    public bool TakesNewcomers(double now) =>
+        _isOpen && _lastNumber < Limits.JoinsPerRoom && _master?.IsResponsive(now) == true && !IsFull;
+
+    public Member AddMember()
+    {
+        _members.Add(new Member(this, ++_lastNumber));
+        return _members[^1];
+    }
+
+    public Member? FindReturning(int number, ReadOnlySpan<byte> secret) =>
+        Find(number) is { } member && CryptographicOperations.FixedTimeEquals(member.Secret, secret) ? member : null;
+
+    /// <summary>Seats a player and tells it the room as it stands: who is there, the room, then its journal.</summary>
+    public void Enter(Member member, Peer peer, byte[] profile)
+    {
+        member.Peer = peer;
+        member.Profile = profile;
+        member.IsDeposed = false;
+        peer.Member = member;
+        _master ??= member;
+
+        foreach (var other in _members)
+        {
+            if (other != member && other.Peer is not null)
+                member.Send(Introduction(other));
+        }
+        _writer.Begin(MessageKind.Joined).Text(Name).Byte(member.Number).Bytes(member.Secret).Int(member.LastObjectId)
+            .Byte(_maxPlayers).Double(_timeToLive).Bool(_isOpen).Byte(_master.Number).Bytes(_properties);
+        member.Send(_writer.Written);
+        _journal.Replay(member);
+        member.Send(_writer.Begin(MessageKind.CaughtUp).Written);
+        Broadcast(Introduction(member), except: member);
+    }
+
+    public void Exit(Member member, double now, bool mayReturn)
+    {
+        member.Peer!.Member = null;
+        member.Peer = null;
+        member.AwayUntil = mayReturn ? now + _timeToLive : now;
+
+        // The new master comes first, so that it is the one to deal with what the player leaves behind.
+        if (member == _master)
+            Crown(Successor(now) ?? _members.Find(static other => other.Peer is not null));
+        if (_removeLeaversObjects)
+            RemoveBelongings(member);
+        Broadcast(_writer.Begin(MessageKind.PlayerLeft).Byte(member.Number).Written);
+    }
+
+    public void Update(double now)
+    {
+        for (int i = _members.Count - 1; i >= 0; i--)
+        {
+            if (_members[i].Peer is null && now >= _members[i].AwayUntil)
+                _members.RemoveAt(i);
+        }
+        WatchMaster(now);
+    }
+
+    public void Handle(Member sender, MessageKind kind, MessageReader body, double now)
+    {
+        ProtocolException.Unless(!sender.IsDeposed || kind is MessageKind.YieldMaster or MessageKind.Position,
+            "it went on as master after losing the role", DisconnectCause.OutOfStep);
+
+        switch (kind)
+        {
+            case MessageKind.Position: PassPosition(sender, body, now); break;
+            case MessageKind.State: PassState(sender, body); break;
+            case MessageKind.Call: PassCall(sender, body); break;
+            case MessageKind.Spawn: Spawn(AsMaster(sender), body); break;
+            case MessageKind.Destroy: Destroy(AsMaster(sender), body); break;
+            case MessageKind.RequestOwnership: PassOwnershipRequest(sender, body); break;
+            case MessageKind.TransferOwnership: TransferOwnership(AsMaster(sender), body); break;
+            case MessageKind.ClaimMaster: BeginHandover(sender, now); break;
+            case MessageKind.YieldMaster: FinishHandover(sender); break;
+            case MessageKind.Profile:
+                sender.Profile = Member.ReadProfile(ref body);
+                Broadcast(Stamped(kind, sender, sender.Profile), except: sender);
+                break;
+            case MessageKind.RoomProperties:
+                AsMaster(sender);
+                _properties = ReadProperties(ref body);
+                Broadcast(Stamped(kind, sender, _properties), except: sender);
+                break;
+            case MessageKind.RoomOpen:
+                AsMaster(sender);
+                _isOpen = body.Bool();
+                Broadcast(Stamped(kind, sender, [_isOpen ? (byte)1 : (byte)0]), except: sender);
+                break;
+            default: throw new ProtocolException("the kind of message is unknown");
+        }
+    }
+
+    static byte[] ReadProperties(ref MessageReader reader)
+    {
+        var start = reader.Rest;
+        reader.Skip(ValueTag.Table);
+        int length = start.Length - reader.Rest.Length;
+        ProtocolException.Unless(length <= Limits.RoomPropertyBytes, "the room properties are too large");
+        return start[..length].ToArray();
+    }
+
+    Member? Find(int number)
+    {
+        foreach (var member in _members)
+        {
+            if (member.Number == number)
+                return member;
+        }
+        return null;
+    }
+
+    ReadOnlySpan<byte> Introduction(Member member) =>
+        _writer.Begin(MessageKind.PlayerJoined).Byte(member.Number).Bytes(member.Profile).Written;
+
+    ReadOnlySpan<byte> Stamped(MessageKind kind, Member sender, scoped ReadOnlySpan<byte> body, bool controls = false) =>
+        new Stamp(sender.Number, sender == _master, controls).Write(_writer.Begin(kind)).Bytes(body).Written;
+
+    void Broadcast(ReadOnlySpan<byte> message, Member? except = null)
+    {
+        foreach (var member in _members)
+        {
+            if (member != except)
+                member.Send(message);
+        }
+    }
+}

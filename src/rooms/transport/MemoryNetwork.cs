@@ -1,0 +1,20 @@
+namespace Ketra.Rooms;
+
+/// <summary>The relay's side of a network inside one process, to which each client is wired by its own line.</summary>
+public sealed class MemoryNetwork(Func<double> clock) : ITransport
+{
+    readonly List<MemoryLink> _links = [];
+
+    internal double Now => clock();
+
+    /// <summary>Wires up one client; the seed decides which of its packets are late or lost.</summary>
+    public MemoryLine AddLine(int seed) => new(this, seed);
+
+    public void Poll(ILinkListener listener) => MemoryLink.Poll(_links, listener);
+
+    public void Flush()
+    {
+    }
+
+    internal void Accept(MemoryLink link) => _links.Add(link);
+}
