@@ -106,13 +106,13 @@ internal sealed class Connection : ILinkListener
         switch (reader.Kind())
         {
             case MessageKind.Pong:
-                _serverClock.Sample(reader.Seconds(), reader.Seconds(), _now);
+                _serverClock.Sample(reader.FiniteDouble(), reader.FiniteDouble(), _now);
                 return;
             case MessageKind.Position when _dropPositions && !IsReceivingRoom:
                 return;
             case MessageKind.Welcome:
                 _welcomed = true;
-                _serverClock.Restart(reader.Seconds(), reader.Seconds(), _now);
+                _serverClock.Restart(reader.FiniteDouble(), reader.FiniteDouble(), _now);
                 break;
             case MessageKind.Joined:
                 IsReceivingRoom = true;

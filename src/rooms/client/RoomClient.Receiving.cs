@@ -54,7 +54,7 @@ public sealed partial class RoomClient
         byte[] secret = reader.Bytes(Limits.SecretBytes).ToArray();
         _lastObjectId = reader.Int();
         var room = new RoomInfo { Name = name, MaxPlayers = reader.Byte() };
-        _ticket = new Ticket(name, LocalPlayer.Number, secret, TimeToLive: reader.Seconds());
+        _ticket = new Ticket(name, LocalPlayer.Number, secret, TimeToLive: reader.FiniteDouble());
         room.IsOpen = reader.Bool();
         room.MasterNumber = reader.Byte();
         room.Properties = reader.Table();
@@ -105,7 +105,7 @@ public sealed partial class RoomClient
         switch (kind)
         {
             case MessageKind.Position:
-                listener.OnPosition(reader.Int(), reader.Seconds(), reader.Point());
+                listener.OnPosition(reader.Int(), reader.FiniteDouble(), reader.Point());
                 break;
             case MessageKind.State:
                 listener.OnState(reader.Int(), reader.Rest);
@@ -143,7 +143,7 @@ public sealed partial class RoomClient
         const int AddressBytes = 2;
         int id = reader.Int();
         reader.Bytes(AddressBytes);
-        double sentAt = Math.Min(reader.Seconds(), ServerTime);
+        double sentAt = Math.Min(reader.FiniteDouble(), ServerTime);
         var info = new CallInfo(stamp.Sender, stamp.FromMaster, stamp.FromController, sentAt, IsReplay: !IsCaughtUp);
         listener.OnCall(id, reader.Name(), reader.Array(), info);
     }

@@ -27,11 +27,13 @@ public ref struct MessageReader(ReadOnlySpan<byte> bytes)
 
     public double Double() => BitConverter.Int64BitsToDouble(Long());
 
-    public double Seconds() => Finite(Double());
+    public float FiniteFloat() => (float)Finite(Float());
 
-    public Vector3 Point() => new(Coordinate(), Coordinate(), Coordinate());
+    public double FiniteDouble() => Finite(Double());
 
-    public Quaternion Rotation() => new(Coordinate(), Coordinate(), Coordinate(), Coordinate());
+    public Vector3 Point() => new(FiniteFloat(), FiniteFloat(), FiniteFloat());
+
+    public Quaternion Rotation() => new(FiniteFloat(), FiniteFloat(), FiniteFloat(), FiniteFloat());
 
     public string Text() => Encoding.UTF8.GetString(Block());
 
@@ -56,8 +58,6 @@ public ref struct MessageReader(ReadOnlySpan<byte> bytes)
     }
 
     public readonly void End() => ProtocolException.Unless(AtEnd, "the message goes on past its end");
-
-    float Coordinate() => (float)Finite(Float());
 
     static double Finite(double value)
     {

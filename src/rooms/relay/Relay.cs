@@ -100,7 +100,7 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
                 Greet(peer, reader);
                 break;
             case MessageKind.Ping:
-                peer.Unreliable.Add(_writer.Begin(MessageKind.Pong).Double(reader.Seconds()).Double(_now).Written);
+                peer.Unreliable.Add(_writer.Begin(MessageKind.Pong).Double(reader.FiniteDouble()).Double(_now).Written);
                 peer.Unreliable.Flush();
                 break;
             case MessageKind.JoinRandom or MessageKind.CreateRoom or MessageKind.Rejoin:
@@ -125,8 +125,8 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
         ProtocolException.Unless(reader.Byte() == Limits.ProtocolVersion, "it speaks another protocol version",
             DisconnectCause.WrongProtocol);
         peer.Lobby = (reader.Name(), reader.Name());
-        peer.Timeout = Math.Clamp(reader.Seconds(), Limits.MasterSilence, Limits.LongestTimeout);
-        peer.Reliable.Add(_writer.Begin(MessageKind.Welcome).Double(reader.Seconds()).Double(_now).Written);
+        peer.Timeout = Math.Clamp(reader.FiniteDouble(), Limits.MasterSilence, Limits.LongestTimeout);
+        peer.Reliable.Add(_writer.Begin(MessageKind.Welcome).Double(reader.FiniteDouble()).Double(_now).Written);
     }
 
     void Admit(Peer peer, MessageKind kind, MessageReader reader)

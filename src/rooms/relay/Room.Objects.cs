@@ -99,7 +99,7 @@ internal sealed partial class Room
     {
         var body = reader.Rest;
         int id = reader.Int();
-        double time = reader.Seconds();
+        double time = reader.FiniteDouble();
         reader.Point();
         reader.End();
         if (!Controls(sender, id) || time > now + ClockTolerance)
@@ -126,7 +126,7 @@ internal sealed partial class Room
         var target = (CallTarget)reader.Byte();
         ProtocolException.Unless(target <= CallTarget.Player, "the call has an unknown target");
         int player = reader.Byte();
-        reader.Seconds();
+        reader.FiniteDouble();
         reader.Name();
         reader.Skip(ValueTag.Array);
         reader.End();

@@ -20,7 +20,7 @@ internal sealed partial class Room
         Lobby = lobby;
         _maxPlayers = options.Byte();
         ProtocolException.Unless(_maxPlayers > 0, "a room needs a seat");
-        _timeToLive = Math.Clamp(options.Seconds(), 0, Limits.LongestTimeToLive);
+        _timeToLive = Math.Clamp(options.FiniteDouble(), 0, Limits.LongestTimeToLive);
         _removeLeaversObjects = options.Bool();
         _properties = ReadProperties(ref options);
     }

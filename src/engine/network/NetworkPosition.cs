@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Ketra.Engine;
+
+/// <summary>
+/// Streams the position of the network view beside it. Other clients replay the path a little in the past, so that they
+/// have a sample on both sides of every frame even when one is late or lost.
+/// </summary>
+public sealed class NetworkPosition : Component
+{
+    const double Cushion = 0.1;
+    const int Capacity = 32;
+
+    // The lag follows late samples quickly and early ones slowly, and so settles near the worst of the jitter.
+    const double LagRise = 0.3;
+    const double LagFall = 0.02;
+    const double PlaybackPull = 0.05;
+    const double PlaybackSnap = 0.5;
+
+    readonly List<(double Time, Vector3 Position)> samples = new(Capacity);
+    double lag;
+    double playback;
+
+    internal void Receive(double time, Vector3 position, bool isReplay)
+    {
+        if (isReplay)
+        {
+            Transform.Position = position;
+            return;
+        }
+
+        var age = App.Network.SteadyTime - time;
+        if (samples.Count == 0)
+            (lag, playback) = (age, time - Cushion);
+        else
+            lag += (age - lag) * (age > lag ? LagRise : LagFall);
+
+        var index = samples.Count;
+        while (index > 0 && samples[index - 1].Time > time)
+            index--;
+        if (index == 0 ? samples.Count > 0 : samples[index - 1].Time == time)
+            return;
+        samples.Insert(index, (time, position));
+        if (samples.Count == Capacity)
+            samples.RemoveAt(0);
+    }
+
+    internal void Follow(bool isMine)
+    {
+        if (samples.Count == 0)
+            return;
+        if (isMine)
+        {
+            // Taking over: go on from where the last controller really stood.
+            Transform.Position = samples[^1].Position;
+            samples.Clear();
+            return;
+        }
+
+        playback += GameTime.DeltaTime;
+        var drift = App.Network.SteadyTime - lag - Cushion - playback;
+        playback += Math.Abs(drift) > PlaybackSnap ? drift : drift * PlaybackPull;
+        while (samples.Count > 1 && samples[1].Time <= playback)
+            samples.RemoveAt(0);
+
+        var (time, position) = samples[0];
+        if (samples.Count > 1 && playback > time)
+            position += (samples[1].Position - position) * (float)((playback - time) / (samples[1].Time - time));
+        if (position != Transform.Position)
+            Transform.Position = position;
+    }
+}
