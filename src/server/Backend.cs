@@ -30,6 +30,9 @@ public sealed class Backend : IDisposable
         configuration = new RemoteConfiguration(configDirectory);
     }
 
+    /// <summary>Set by a host that has a relay to send players to.</summary>
+    internal RegionDirectory? Regions { get; set; }
+
     /// <summary>Opens or creates the data folder; throws <see cref="StartupException"/> when it cannot.</summary>
     public static Backend Open(string dataDirectory, TimeProvider? time = null, Action<string>? log = null)
     {
@@ -95,6 +98,8 @@ public sealed class Backend : IDisposable
         {
             "/time" => Reply.Text(now.UtcTicks.ToString(CultureInfo.InvariantCulture), now),
             "/config" => Reply.Json(configuration.Read(), now),
+            _ when Regions is not null && path.StartsWith(RegionDirectory.Route, StringComparison.Ordinal) =>
+                Reply.Text(Regions.Locate(path[RegionDirectory.Route.Length..]), now),
             _ => throw Refusal.UnknownEndpoint(),
         };
     }

@@ -5,6 +5,7 @@ namespace Ketra.Server;
 internal static class Program
 {
     const string DefaultUrls = "http://127.0.0.1:7460";
+    const int DefaultRoomPort = 7461;
 
     static readonly Option<string> DataDirectory = new("--data-dir")
     {
@@ -20,6 +21,17 @@ internal static class Program
         Description = $"Where to listen, such as http://0.0.0.0:7460 for everyone. [default: {DefaultUrls}]",
     };
 
+    static readonly Option<int> RoomPort = new("--room-port")
+    {
+        Description = "The UDP port that matches are played over; 0 picks a free one.",
+        DefaultValueFactory = _ => DefaultRoomPort,
+    };
+
+    static readonly Option<string[]> Regions = new("--region")
+    {
+        Description = "Sends a region's players to another machine's room port, such as us=relay.example.org:7461.",
+    };
+
     static readonly Argument<string[]> Settings = new("settings")
     {
         Description = "ASP.NET Core settings, such as --Kestrel:Certificates:Default:Path=server.pfx.",
@@ -27,10 +39,12 @@ internal static class Program
 
     static Task<int> Main(string[] args)
     {
-        var root = new RootCommand("Ketra's server: accounts, cloud saves, leaderboard, time and remote configuration.")
+        var root = new RootCommand("Ketra's server: accounts, cloud saves, leaderboard, time, configuration and rooms.")
         {
             DataDirectory,
             Urls,
+            RoomPort,
+            Regions,
             Settings,
         };
         root.SetAction(Serve);
@@ -45,11 +59,14 @@ internal static class Program
             var options = new ServerOptions(Path.GetFullPath(command.GetRequiredValue(DataDirectory)))
             {
                 Urls = command.GetValue(Urls) ?? settings["urls"] ?? DefaultUrls,
+                RoomPort = command.GetValue(RoomPort),
+                Regions = RegionDirectory.Parse(command.GetValue(Regions) ?? []),
                 Settings = settings,
                 Log = Console.Error.WriteLine,
             };
             using var server = GameServer.Start(options);
             Console.WriteLine($"Data is kept in {options.DataDirectory}");
+            Console.WriteLine($"Matches are played over UDP port {server.RoomPort}");
             Console.WriteLine($"Players join with --server {server.Address}");
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return 0;

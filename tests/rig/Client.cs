@@ -1,3 +1,5 @@
+using Ketra.Rooms;
+
 namespace Ketra.Rig;
 
 /// <summary>One player's device in a world. Its data folder outlives the applications that run on it.</summary>
@@ -12,6 +14,7 @@ public sealed class Client
         (World, Name, DataFolder, this.content) = (world, name, dataFolder, content);
         Device = new VirtualDevice { Id = $"device-{world.NextSeed():x8}{world.NextSeed():x8}" };
         Web = new VirtualWeb(world);
+        Line = world.Network.AddLine(world.NextSeed());
     }
 
     public World World { get; }
@@ -19,6 +22,10 @@ public sealed class Client
     public string DataFolder { get; }
     public VirtualDevice Device { get; }
     public VirtualWeb Web { get; }
+
+    /// <summary>The wire to the world's relay, which a test can slow down, make lossy or cut.</summary>
+    public MemoryLine Line { get; }
+
     public List<LogEntry> Log { get; } = [];
 
     /// <summary>The running application, or the last one that ran.</summary>
@@ -44,6 +51,7 @@ public sealed class Client
             Clock = World.Clock,
             Device = Device,
             Web = Web,
+            Rooms = Line,
             LogSink = Write,
             Seed = World.NextSeed(),
         });

@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using Ketra.Content;
+using Ketra.Rooms;
+using Ketra.Server;
 
 namespace Ketra.Rig;
 
@@ -15,10 +17,20 @@ public sealed class World : IDisposable
     readonly Random random;
     Application.Scope? outerScope;
 
-    public World(int seed = 1) => random = new Random(seed);
+    public World(int seed = 1)
+    {
+        random = new Random(seed);
+        Network = new MemoryNetwork(() => Clock.Elapsed.TotalSeconds);
+        Relay = new Relay(Network, () => RelayHost.ClockStart + Clock.Elapsed.TotalSeconds, RelayLog.Add);
+    }
 
     public VirtualClock Clock { get; } = new();
     public IReadOnlyList<Client> Clients => clients;
+    public MemoryNetwork Network { get; }
+    public Relay Relay { get; }
+
+    /// <summary>Why the relay disconnected whom.</summary>
+    public List<string> RelayLog { get; } = [];
 
     /// <summary>Answers the web requests that get through; null stands for a server that is down.</summary>
     public Func<WebRequest, WebResponse>? WebServer { get; set; }
@@ -48,6 +60,7 @@ public sealed class World : IDisposable
         for (var frame = 0; frame < frames; frame++)
         {
             Clock.Tick();
+            Relay.Poll();
             foreach (var client in clients)
                 client.Step();
             ThrowIfFailed();
@@ -75,6 +88,12 @@ public sealed class World : IDisposable
         folder.Delete(recursive: true);
         ThrowIfFailed();
     }
+
+    /// <summary>Every region leads to the world's one relay, whatever has become of the web server.</summary>
+    internal WebResponse? Serve(WebRequest request) =>
+        request.Url.StartsWith(Client.ServerUrl + RegionDirectory.Route, StringComparison.Ordinal)
+            ? new WebResponse(200, "relay:1")
+            : WebServer?.Invoke(request);
 
     internal int NextSeed() => random.Next();
 

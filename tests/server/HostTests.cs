@@ -27,7 +27,7 @@ public sealed class HostTests : IDisposable
     Process Launch(params string[] options)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "ketra-server.dll");
-        var start = new ProcessStartInfo("dotnet", [path, "--data-dir", folder.Path, .. options])
+        var start = new ProcessStartInfo("dotnet", [path, "--data-dir", folder.Path, "--room-port", "0", .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

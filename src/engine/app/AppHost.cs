@@ -1,3 +1,5 @@
+using Ketra.Rooms;
+
 namespace Ketra.Engine;
 
 /// <summary>What an application takes from the world outside: real on a desktop, virtual in tests.</summary>
@@ -12,6 +14,7 @@ public sealed record AppHost
     public required IClock Clock { get; init; }
     public required IDevice Device { get; init; }
     public required IWebTransport Web { get; init; }
+    public IClientTransport Rooms { get; init; } = new UdpDialer();
     public required Action<LogEntry> LogSink { get; init; }
     public required int Seed { get; init; }
     public ISoundEngine Sound { get; init; } = new RecordingSoundEngine();

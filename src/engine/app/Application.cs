@@ -20,6 +20,7 @@ public sealed class Application : IDisposable
         Scenes = new SceneManager(this);
         Web = new Web(this, host.Web);
         Ui = new UiSystem(this);
+        Network = new NetworkClient(this);
         Platform.BindInstance(this);
     }
 
@@ -36,6 +37,7 @@ public sealed class Application : IDisposable
     public SceneManager Scenes { get; }
     public Web Web { get; }
     public UiSystem Ui { get; }
+    public NetworkClient Network { get; }
     public GameTime Time { get; } = new();
     public Input Input { get; } = new();
     public Screen Screen { get; } = new();

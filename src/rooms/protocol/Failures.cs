@@ -8,6 +8,7 @@ public enum DisconnectCause : byte
     TimedOut,
     RelayClosed,
     RelayFull,
+    RelayFault,
     WrongProtocol,
     BadMessage,
     Flood,

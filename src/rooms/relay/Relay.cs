@@ -88,6 +88,11 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
         {
             Expel(peer, fault.Cause, fault.Message);
         }
+        catch (Exception bug)
+        {
+            // Whatever one peer manages to provoke must not take the other rooms down with it.
+            Expel(peer, DisconnectCause.RelayFault, bug.ToString());
+        }
     }
 
     void Handle(Peer peer, MessageReader reader)

@@ -2,23 +2,27 @@ using System.Net;
 
 namespace Ketra.Server;
 
-/// <summary>A running server: the backend behind HTTP, in its own program or inside the game.</summary>
+/// <summary>A running server: the backend behind HTTP and the relay on UDP, in its own program or inside the game.</summary>
 public sealed class GameServer : IDisposable
 {
     static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(3);
 
     readonly Backend backend;
     readonly WebApplication web;
+    readonly RelayHost relay;
 
-    GameServer(Backend backend, WebApplication web)
+    GameServer(Backend backend, WebApplication web, RelayHost relay)
     {
         this.backend = backend;
         this.web = web;
+        this.relay = relay;
         Address = Reachable(web.Urls.First());
     }
 
     /// <summary>The address for players, without a final slash.</summary>
     public string Address { get; }
+
+    public int RoomPort => relay.Port;
 
     /// <summary>Returns once requests are answered; throws <see cref="StartupException"/> when they cannot be.</summary>
     public static GameServer Start(ServerOptions options)
@@ -29,19 +33,22 @@ public sealed class GameServer : IDisposable
         {
             web = BuildWeb(options, backend);
             web.Start();
-            return new GameServer(backend, web);
+            var relay = new RelayHost(options.RoomPort, web.Urls.All(url => new Uri(url).IsLoopback), options.Log);
+            backend.Regions = new RegionDirectory(relay.Port, options.Regions);
+            return new GameServer(backend, web, relay);
         }
         catch (Exception failure)
         {
             ((IDisposable?)web)?.Dispose();
             backend.Dispose();
-            throw new StartupException($"Cannot listen on {options.Urls}", failure);
+            throw failure as StartupException ?? new StartupException($"Cannot listen on {options.Urls}", failure);
         }
     }
 
     /// <summary>Lets running requests finish, then closes the database.</summary>
     public void Dispose()
     {
+        relay.Dispose();
         web.StopAsync(ShutdownGrace).GetAwaiter().GetResult();
         ((IDisposable)web).Dispose();
         backend.Dispose();

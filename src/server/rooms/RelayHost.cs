@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using Ketra.Rooms;
+
+namespace Ketra.Server;
+
+/// <summary>Runs the relay on a UDP port and a thread of its own.</summary>
+public sealed class RelayHost : IDisposable
+{
+    // To the game a server time near zero means that there is none yet.
+    public const double ClockStart = 1000;
+
+    static readonly TimeSpan BusyPause = TimeSpan.FromMilliseconds(5);
+    static readonly TimeSpan IdlePause = TimeSpan.FromMilliseconds(25);
+
+    readonly UdpSocket socket;
+    readonly Thread thread;
+    volatile bool isStopping;
+
+    /// <summary>Port 0 picks a free one; throws <see cref="StartupException"/> when the port cannot be had.</summary>
+    public RelayHost(int port, bool loopbackOnly, Action<string> log)
+    {
+        try
+        {
+            socket = UdpSocket.Listen(port, loopbackOnly);
+        }
+        catch (Exception failure) when (failure is IOException or ArgumentOutOfRangeException)
+        {
+            throw new StartupException("Cannot open the room port", failure);
+        }
+        Port = socket.Port;
+        thread = new Thread(() => Run(log)) { Name = "Relay", IsBackground = true };
+        thread.Start();
+    }
+
+    public int Port { get; }
+
+    /// <summary>Tells every client that the relay is closing.</summary>
+    public void Dispose()
+    {
+        isStopping = true;
+        thread.Join();
+        socket.Dispose();
+    }
+
+    void Run(Action<string> log)
+    {
+        var uptime = Stopwatch.StartNew();
+        var relay = new Relay(socket, () => ClockStart + uptime.Elapsed.TotalSeconds, log);
+        while (!isStopping)
+        {
+            relay.Poll();
+            Thread.Sleep(relay.PeerCount > 0 ? BusyPause : IdlePause);
+        }
+        relay.Close();
+    }
+}
