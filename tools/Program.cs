@@ -9,6 +9,7 @@ internal static class Program
         var root = new RootCommand("Chores for the people who work on the game.")
         {
             Sign.Command,
+            Gallery.Command,
         };
         return root.Parse(args).Invoke();
     }

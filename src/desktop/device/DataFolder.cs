@@ -1,0 +1,85 @@
+using System.Security.Cryptography;
+
+namespace Ketra.Desktop;
+
+/// <summary>The folder that holds the player's files, locked against other copies of the game until disposed.</summary>
+public sealed class DataFolder : IDisposable
+{
+    const int DeviceIdLength = 64;
+
+    readonly FileStream lockFile;
+
+    DataFolder(string path)
+    {
+        Path = Directory.CreateDirectory(path).FullName;
+        lockFile = Lock(PathOf("ketra.lock"));
+        DeviceId = ReadOrCreateDeviceId(PathOf("device-id"));
+        Log = new StreamWriter(new FileStream(PathOf("ketra.log"), FileMode.Create, FileAccess.Write, FileShare.Read))
+        {
+            AutoFlush = true,
+        };
+    }
+
+    public static string DefaultPath => System.IO.Path.Combine(Environment.GetFolderPath(
+        Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Ketra");
+
+    public string Path { get; }
+
+    /// <summary>The secret by which the server knows this player.</summary>
+    public string DeviceId { get; }
+
+    /// <summary>The log file, emptied at each start.</summary>
+    public TextWriter Log { get; }
+
+    public static DataFolder Open(string path)
+    {
+        try
+        {
+            return new DataFolder(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new LaunchException($"The data folder \"{path}\" cannot be written.", error);
+        }
+    }
+
+    public string PathOf(string name) => System.IO.Path.Combine(Path, name);
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        lockFile.Dispose();
+    }
+
+    FileStream Lock(string file)
+    {
+        const int windowsSharingViolation = 32, linuxWouldBlock = 11, macWouldBlock = 35;
+        try
+        {
+            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException error)
+            when ((error.HResult & 0xFFFF) is windowsSharingViolation or linuxWouldBlock or macWouldBlock)
+        {
+            throw new LaunchException($"Another running copy of Ketra is using the data folder \"{Path}\".", error);
+        }
+    }
+
+    static string ReadOrCreateDeviceId(string file)
+    {
+        if (File.Exists(file) && File.ReadAllText(file).Trim() is { Length: > 0 } kept)
+            return kept;
+
+        string id = RandomNumberGenerator.GetHexString(DeviceIdLength, lowercase: true), draft = file + ".new";
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var stream = new FileStream(draft, options))
+        {
+            stream.Write(System.Text.Encoding.ASCII.GetBytes(id));
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(draft, file, overwrite: true);
+        return id;
+    }
+}

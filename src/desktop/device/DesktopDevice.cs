@@ -1,0 +1,42 @@
+using System.Globalization;
+using System.Net.NetworkInformation;
+using System.Runtime.InteropServices;
+using static SDL.SDL3;
+
+namespace Ketra.Desktop;
+
+/// <summary>The player's computer.</summary>
+public sealed class DesktopDevice(string id, bool serverIsLocal) : IDevice
+{
+    // Asking the system about its interfaces is too slow to do in every frame.
+    const int RouteCheckMilliseconds = 2000;
+
+    long nextRouteCheck;
+
+    public string Id => id;
+
+    public string Model { get; } = $"{RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}";
+
+    public string Language { get; } = CultureInfo.CurrentUICulture is { Name.Length: > 0 } culture
+        ? culture.EnglishName.Split(" (")[0]
+        : "English";
+
+    public bool HasNetworkRoute
+    {
+        get
+        {
+            if (Environment.TickCount64 >= nextRouteCheck)
+            {
+                nextRouteCheck = Environment.TickCount64 + RouteCheckMilliseconds;
+                field = serverIsLocal || NetworkInterface.GetIsNetworkAvailable();
+            }
+            return field;
+        }
+    }
+
+    // Links can come from a server, and the system's opener would just as well run a file.
+    public bool OpenUrl(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var link)
+        && link.Scheme is "https" or "http" or "mailto"
+        && SDL_OpenURL(link.AbsoluteUri);
+}

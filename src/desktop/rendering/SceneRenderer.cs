@@ -1,0 +1,139 @@
+using Silk.NET.OpenGL;
+
+namespace Ketra.Desktop;
+
+/// <summary>
+/// Draws the 3D world into the bound framebuffer. It puts back the framebuffer, viewport and scissor test, and leaves
+/// premultiplied blending on and depth test and culling off.
+/// </summary>
+public sealed class SceneRenderer
+{
+    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software", "swiftshader", "basic render"];
+
+    readonly GL gl;
+    readonly CoverTriangle cover;
+    readonly DrawList list;
+    readonly ShadowMap shadows;
+    readonly SurfacePainter surfaces;
+    readonly SmoothCanvas screenCanvas, panelCanvas;
+    readonly ShaderProgram backdropShader;
+    float time;
+
+    public SceneRenderer(GL gl)
+    {
+        string driver = gl.GetStringS(StringName.Renderer);
+        bool software = SoftwareRenderers.Any(name => driver.Contains(name, StringComparison.OrdinalIgnoreCase));
+        int samples = software ? 0 : 4;
+
+        this.gl = gl;
+        cover = new CoverTriangle(gl);
+        list = new DrawList(gl);
+        shadows = new ShadowMap(gl, cover);
+        surfaces = new SurfacePainter(gl);
+        screenCanvas = new SmoothCanvas(gl, cover, samples);
+        panelCanvas = new SmoothCanvas(gl, cover, samples);
+        backdropShader = cover.Load("backdrop.frag");
+    }
+
+    /// <summary>Fills the picture with what the main camera sees, or with the plain backdrop if there is none.</summary>
+    public void Draw(Application app, int width, int height)
+    {
+        time = (float)app.Time.Now;
+        list.NextPicture();
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        if (Camera.Main is not { } camera)
+        {
+            DrawBackdrop(Backdrop.Night);
+            gl.Enable(EnableCap.Blend);
+            return;
+        }
+
+        var setting = Begin(camera.Viewpoint, camera.Lighting, (float)width / height);
+        foreach (var scene in app.Scenes.All)
+        {
+            foreach (var root in scene.Roots)
+                list.AddTree(root);
+        }
+        Render(setting, new PixelRect(0, 0, width, height), camera.Backdrop);
+    }
+
+    /// <summary>Lays one object and all below it, awake or not, over a part of the picture.</summary>
+    public void Draw(SceneObject subject, Viewpoint view, PixelRect area, Lighting? lighting = null)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+        var setting = Begin(view, lighting ?? Lighting.Showcase, (float)area.Width / area.Height);
+        list.AddTree(subject, isSubject: true);
+        Render(setting, area, backdrop: null);
+    }
+
+    SurfaceSetting Begin(Viewpoint view, Lighting lighting, float aspect)
+    {
+        var setting = new SurfaceSetting(view.ViewProjection(aspect), view.Position, lighting, null, time);
+        list.Begin(view, setting.ViewProjection, lighting);
+        return setting;
+    }
+
+    void Render(SurfaceSetting setting, PixelRect area, Backdrop? backdrop)
+    {
+        Span<int> viewport = stackalloc int[4];
+        gl.GetInteger(GetPName.Viewport, viewport);
+        uint framebuffer = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
+        bool scissored = gl.IsEnabled(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ActiveTexture(TextureUnit.Texture0);
+
+        list.Sort();
+        if (!list.Casters.IsEmpty && setting.Lighting.ShadowStrength > 0)
+        {
+            shadows.Render(list, setting.Lighting);
+            setting = setting with { Shadows = shadows };
+        }
+
+        var canvas = backdrop == null ? panelCanvas : screenCanvas;
+        canvas.Begin(area.Width, area.Height, exact: backdrop != null);
+        DrawSurfaces(setting, backdrop);
+        canvas.End(area.Width, area.Height);
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Switch(EnableCap.ScissorTest, scissored);
+        gl.Switch(EnableCap.Blend, backdrop == null);
+        gl.Viewport(area.X, viewport[3] - area.Y - area.Height, (uint)area.Width, (uint)area.Height);
+        canvas.Present(area.Width, area.Height);
+        gl.Viewport(viewport[0], viewport[1], (uint)viewport[2], (uint)viewport[3]);
+        gl.Enable(EnableCap.Blend);
+    }
+
+    void DrawSurfaces(in SurfaceSetting setting, Backdrop? backdrop)
+    {
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Enable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        surfaces.Draw(list.Opaque, setting);
+
+        gl.DepthMask(false);
+        if (backdrop is { } gradient)
+            DrawBackdrop(gradient);
+
+        gl.Enable(EnableCap.CullFace);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        surfaces.Draw(list.Blended, setting);
+
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+    }
+
+    void DrawBackdrop(Backdrop backdrop)
+    {
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        backdropShader.Use();
+        backdropShader.Set("uSpan", Vector2.One);
+        backdropShader.Set("uTop", backdrop.Top);
+        backdropShader.Set("uBottom", backdrop.Bottom);
+        cover.Draw();
+    }
+}

@@ -1,0 +1,48 @@
+using System.Runtime.InteropServices;
+
+namespace Ketra.Desktop;
+
+/// <summary>Steps an application in real time and shows it in a window, until it is closed or told to end.</summary>
+internal sealed class MainLoop(GameWindow window, Application app)
+{
+    static readonly TimeSpan PausedNap = TimeSpan.FromMilliseconds(50), ShortestNap = TimeSpan.FromMilliseconds(1);
+
+    volatile bool signalled;
+
+    public void Run()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        var events = new WindowEvents(window, app);
+        var pictures = new PictureRenderer(window.Gl);
+        var (width, height) = window.PixelSize;
+        app.Screen.Resize(width, height);
+        app.Start();
+
+        var pacer = new FramePacer(app.Clock.Elapsed);
+        while (!app.WantsToQuit && !signalled)
+        {
+            events.Pump();
+            if (app.IsPaused)
+            {
+                Thread.Sleep(PausedNap);
+                pacer.Skip(app.Clock.Elapsed);
+                continue;
+            }
+
+            int frames = pacer.TakeFrames(app.Clock.Elapsed);
+            if (frames == 0)
+            {
+                Thread.Sleep(pacer.UntilNextFrame + ShortestNap);
+                continue;
+            }
+            for (; frames > 0 && !app.WantsToQuit; frames--)
+                app.Step();
+            pictures.Draw(app);
+            window.Present();
+        }
+    }
+
+    // A second signal is left to end the process at once, in case the first one finds it stuck.
+    void OnSignal(PosixSignalContext context) => (context.Cancel, signalled) = (!signalled, true);
+}
