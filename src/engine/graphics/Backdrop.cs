@@ -1,0 +1,7 @@
+namespace Ketra.Engine;
+
+/// <summary>The gradient behind everything that a camera sees.</summary>
+public readonly record struct Backdrop(Color Top, Color Bottom)
+{
+    public static Backdrop Night => new(Color.Hex(0x191447), Color.Hex(0x3D2C7D));
+}
