@@ -24,6 +24,22 @@ public class PropertyReference
     public static string GetFuncName(object? target, string? method) =>
         target is null ? "<null>" : string.IsNullOrEmpty(method) ? $"{target.GetType()}" : $"{target.GetType()}/{method}";
 
+    /// <summary>The kind of a component's public member, and the type of what it gives.</summary>
+    public static (EntryType Kind, Type Type) Describe(Component target, string member) => target.GetType() switch
+    {
+        var type when type.GetField(member, MethodFlags) is { } field => (EntryType.Field, field.FieldType),
+        var type when type.GetProperty(member, MethodFlags) is { } property => (EntryType.Property, property.PropertyType),
+        var type when type.GetMethod(member, MethodFlags, []) is { } method => (EntryType.Method, method.ReturnType),
+        _ => throw NoSuchMember(target, member),
+    };
+
+    /// <summary>Points this at a member of any kind.</summary>
+    public void Link(Component target, string member, Component? converter = null, string converterMethod = "")
+    {
+        (mTarget, mMethodName, mEntryType) = (target, member, Describe(target, member).Kind);
+        (mConverter, mConverterMethod) = (converter, converterMethod);
+    }
+
     /// <summary>Reads the member anew on every call.</summary>
     public object? value()
     {
@@ -34,12 +50,12 @@ public class PropertyReference
 
     protected bool isValid() => mTarget.IsAlive() && mMethodName is not null;
 
-    protected string describe() => $"{mEntryType}: {mMethodName}, for {mTarget}";
+    protected string summary() => $"{mEntryType}: {mMethodName}, for {mTarget}";
 
     Func<object?> createAccessor()
     {
         if (!isValid())
-            throw new InvalidOperationException("Invalid " + describe());
+            throw new InvalidOperationException("Invalid " + summary());
 
         var (target, name) = (mTarget!, mMethodName!);
         if (mEntryType == EntryType.Field && target.GetType().GetField(name, MethodFlags) is { } field)
@@ -50,7 +66,7 @@ public class PropertyReference
             EntryType.Method => target.GetType().GetMethod(name, MethodFlags, []),
             EntryType.Property => target.GetType().GetProperty(name, MethodFlags)?.GetGetMethod(),
             _ => null,
-        } ?? throw new InvalidOperationException($"Invalid field/property/method: {name}, for {target}");
+        } ?? throw NoSuchMember(target, name);
         return () => Call(getter, target, []);
     }
 
@@ -62,6 +78,9 @@ public class PropertyReference
             ?? throw new InvalidOperationException($"Invalid method: {mConverterMethod}, for {owner}");
         return value => value is null ? null : Call(method, owner, [value]);
     }
+
+    static InvalidOperationException NoSuchMember(Component target, string name) =>
+        new($"Invalid field/property/method: {name}, for {target}");
 
     static object? Call(MethodInfo method, object target, object?[] arguments) =>
         method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
@@ -78,12 +97,12 @@ public class PropertyReference<A> : PropertyReference where A : class
     public A? val(SceneObject referrer)
     {
         if (!isValid())
-            throw new InvalidOperationException($"Invalid {describe()}, called from: {referrer.path()}");
+            throw new InvalidOperationException($"Invalid {summary()}, called from: {referrer.path()}");
         var result = val();
         if (result is null)
         {
             referrer.App.Log.Warning(
-                $"<color=red>Warning, returning null ref: {describe()}, called from: {referrer.path()}</color>");
+                $"<color=red>Warning, returning null ref: {summary()}, called from: {referrer.path()}</color>");
         }
         return result;
     }

@@ -10,6 +10,9 @@ public static partial class RXExt
     public static SerialDisposable SubscribeToActiveUntilNull(this IObservable<bool> source, SceneObject go) =>
         new() { Disposable = source.TakeWhile(_ => go.IsAlive()).SubscribeToActive(go) };
 
+    public static IDisposable SubscribeToText(this IObservable<string> source, UiText text) =>
+        source.Subscribe(value => text.Text = value);
+
     /// <summary>Subscribes to the stream afresh whenever the object is enabled, and lets go when it is disabled.</summary>
     public static IObservable<T> WhenEnabled<T>(this IObservable<T> obs, SceneObject go) =>
         obs.EmitWhenEnabled(go.GetOrAddComponent<ActivityWatcher>().IsActive);
