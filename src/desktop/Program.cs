@@ -40,6 +40,7 @@ internal static class Program
         using var server = options.Server is null ? StartOwnServer(folder, log) : null;
         var address = options.Server ?? new Uri(server!.Address);
         using var web = new HttpTransport(useProxy: !address.IsLoopback);
+        using var speakers = SoundDevice.TryOpen(text => log.Write(new LogEntry(LogLevel.Warning, text)));
         using var app = new Application(new AppHost
         {
             Content = GameContent.Shared,
@@ -50,6 +51,7 @@ internal static class Program
             Web = web,
             LogSink = log.Write,
             Seed = Random.Shared.Next(),
+            Sound = new MixingSoundEngine(SoundBank.Cues, speakers),
         });
         new MainLoop(window, app).Run();
     }
