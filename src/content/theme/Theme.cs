@@ -39,6 +39,7 @@ public static class Theme
     public static readonly TextStyle Caption = new(16, Muted);
     public static readonly TextStyle Small = new(SmallestText, Cream);
     public static readonly TextStyle Number = new TextStyle(22, Cream) { Heavy = true }.Outlined;
+    public static readonly TextStyle Badge = new(16, Cream) { Heavy = true };
 
     public const float SmallestText = 14;
 
@@ -49,4 +50,8 @@ public static class Theme
 
     /// <summary>Canvas sort orders.</summary>
     public const int PlateOrder = -10, ScreenOrder = 0, PopupOrder = 100, ToastOrder = 200, ListOrder = 1000;
+
+    /// <summary>Lettering that reads on a bright surface, edged in that surface's own shade.</summary>
+    public static TextStyle OnButton(Tone tone, float size = 22) =>
+        new TextStyle(size, Cream) { Heavy = true, OutlineColor = Color.Lerp(tone.Lip, Ink, 0.4f) }.Outlined;
 }

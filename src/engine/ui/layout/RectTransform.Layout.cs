@@ -7,6 +7,7 @@ public sealed partial class RectTransform
     Vector2 _position, _size;
     Layout? _layout;
     Canvas? _canvas;
+    WorldPin? _pin;
     float _alpha;
     bool _solid;
 
@@ -75,7 +76,7 @@ public sealed partial class RectTransform
 
     void Gather()
     {
-        (Graphic, _layout, _canvas, _alpha, _solid) = (null, null, null, 1, false);
+        (Graphic, _layout, _canvas, _pin, _alpha, _solid) = (null, null, null, null, 1, false);
         for (int i = 0; i < Object.Components.Count; i++)
             if (Object.Components[i].Enabled)
                 Note(Object.Components[i]);
@@ -92,6 +93,7 @@ public sealed partial class RectTransform
             case Graphic graphic: Graphic = graphic; break;
             case Layout layout: _layout = layout; break;
             case Canvas canvas: _canvas = canvas; break;
+            case WorldPin pin: _pin = pin; break;
             case UiOpacity opacity: _alpha *= Math.Clamp(opacity.Alpha, 0, 1); break;
             case Responsive responsive: responsive.Refresh(); break;
         }
@@ -148,7 +150,7 @@ public sealed partial class RectTransform
     {
         Opacity = opacity * _alpha;
         var position = _position;
-        if (Hidden || Opacity < 0.004f)
+        if (Hidden || Opacity < 0.004f || _pin?.TryPlace(parent, _size * FlipShare(Pivot), out position) == false)
             Opacity = 0;
         if (_canvas is not null)
             (canvas, clip) = (_canvas, new UiRect(Vector2.Zero, App.Screen.Size));

@@ -3,7 +3,7 @@ namespace Ketra.Engine;
 /// <summary>Turns raw pointer input into events for the topmost widget, or else for the collider under the pointer.</summary>
 sealed class PointerRouter(Application app)
 {
-    const float DragThreshold = 6;
+    const float DragThreshold = 6, Reach = 500;
 
     // After a click or a turn of the wheel things move under a resting pointer, so hovering is followed for a while.
     const int SettlingFrames = 45;
@@ -107,7 +107,12 @@ sealed class PointerRouter(Application app)
         Send<IPointerEnterHandler>(_hovered, static (handler, e) => handler.OnPointerEnter(e));
     }
 
-    SceneObject? Pick() => app.Ui.WidgetAt(_event.Position)?.Object;
+    SceneObject? Pick() => app.Ui.WidgetAt(_event.Position)?.Object ?? PickCollider();
+
+    SceneObject? PickCollider() =>
+        Camera.Main is { } camera && Physics.Raycast(camera.ScreenRay(_event.Position), out var hit, Reach, LayerMask.All)
+            ? hit.Collider.Object
+            : null;
 
     static SceneObject? Nearest<TOne, TOther>(SceneObject? item)
     {
