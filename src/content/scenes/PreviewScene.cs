@@ -35,6 +35,7 @@ public static class PreviewScene
     public static SceneObject[] Build() =>
     [
         Obj("Camera", new Camera()).At(0, 13, -9.6f).Turned(55, 0, 0),
+        .. PreviewScreen.Build(() => Obj("Hero", new Spinner(), new MeshRenderer(Hero, Material.Toy))),
         Obj("Floor", new MeshRenderer(Floor)),
         Obj("Lava", new MeshRenderer(Lava, Material.Lava)).At(0, 0.1f, 0),
         Obj("Sea", new MeshRenderer(Sea, Material.Sea)).At(0, -0.2f, 0),

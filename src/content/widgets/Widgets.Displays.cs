@@ -28,8 +28,8 @@ public static partial class Widgets
         Stack(new UiImage { Sprite = sprite, Color = tint ?? Color.White }).Named("Icon").Sized(side);
 
     /// <summary>A live 3D model; give it a size, or let it stretch or grow.</summary>
-    public static SceneObject ModelView(Shot shot, params IEnumerable<Node?> models) =>
-        Stack(new UiModelView { Shot = shot }).Named("ModelView").Having(models);
+    public static SceneObject ModelView(Framing framing, params IEnumerable<Node?> models) =>
+        Stack(new UiModelView { Framing = framing }).Named("ModelView").Having(models);
 
     /// <summary>A progress bar from 0 to 1; the parts, such as a label, lie over it.</summary>
     public static SceneObject Bar(Tone tone, params IEnumerable<Node?> parts)

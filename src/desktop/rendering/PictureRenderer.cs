@@ -7,11 +7,13 @@ public sealed class PictureRenderer
 {
     readonly GL gl;
     readonly SceneRenderer scenes;
+    readonly UiPainter ui;
 
     public PictureRenderer(GL gl)
     {
         this.gl = gl;
         scenes = new SceneRenderer(gl);
+        ui = new UiPainter(gl, scenes);
     }
 
     /// <param name="framebuffer">Where to draw; 0 is the window.</param>
@@ -22,5 +24,6 @@ public sealed class PictureRenderer
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         scenes.Draw(app, width, height);
+        ui.Paint(app);
     }
 }

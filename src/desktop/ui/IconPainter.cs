@@ -3,12 +3,12 @@ using SkiaSharp;
 namespace Ketra.Desktop;
 
 /// <summary>Paints vector sprites from rasters made at the size that they are shown at.</summary>
-public static class IconPainter
+static class IconPainter
 {
     // Larger sprites are soft backdrops such as rays and glows; scaling those up costs nothing to the eye.
     const float LargestRaster = 512;
 
-    internal static void Paint(in Brush brush, VectorSprite sprite, Color tint)
+    public static void Paint(in Brush brush, VectorSprite sprite, Color tint)
     {
         float side = Math.Min(brush.Size.X, brush.Size.Y);
         if (side < 1)
@@ -19,10 +19,8 @@ public static class IconPainter
         brush.Stamp(raster, Vector2.Round((brush.Size - new Vector2(side)) / 2), tint, side / key.Size);
     }
 
-    /// <summary>Draws a sprite into a square of <paramref name="side"/> pixels.</summary>
-    public static void Draw(SKCanvas canvas, VectorSprite sprite, float side)
+    static void Draw(SKCanvas canvas, VectorSprite sprite, float side)
     {
-        using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Scale(side / VectorSprite.Side);
         if (sprite.Outline > 0)
             foreach (var layer in sprite.Layers)

@@ -4,7 +4,7 @@ using Silk.NET.OpenGL;
 namespace Ketra.Desktop;
 
 /// <summary>Collects premultiplied, tinted quads and draws them in as few calls as textures and clipping allow.</summary>
-sealed unsafe class QuadBatch : IDisposable
+sealed unsafe class QuadBatch
 {
     /// <summary>Stands for plain colour, which a software renderer fills much faster than it samples.</summary>
     public const uint NoTexture = 0;
@@ -22,21 +22,22 @@ sealed unsafe class QuadBatch : IDisposable
 
     const string FragmentHeader = "#version 330 core\nin vec2 uv; in vec4 tint; out vec4 pixel; uniform sampler2D image;";
 
-    readonly GL _gl;
-    readonly uint _textured, _plain, _array, _buffer;
-    readonly Vertex[] _vertices = new Vertex[Capacity];
-    int _count;
-    uint _texture;
-    Vector2 _screen;
-    UiRect _clip;
+    readonly GL gl;
+    readonly ShaderProgram textured, plain;
+    readonly uint array, buffer;
+    readonly Vertex[] vertices = new Vertex[Capacity];
+    int count;
+    uint texture;
+    Vector2 screen;
+    UiRect clip;
 
     public QuadBatch(GL gl)
     {
-        _gl = gl;
-        _textured = Link("void main() { pixel = texture(image, uv) * tint; }");
-        _plain = Link("void main() { pixel = tint; }");
-        gl.BindVertexArray(_array = gl.GenVertexArray());
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer = gl.GenBuffer());
+        this.gl = gl;
+        textured = new ShaderProgram(gl, VertexShader, FragmentHeader + "void main() { pixel = texture(image, uv) * tint; }");
+        plain = new ShaderProgram(gl, VertexShader, FragmentHeader + "void main() { pixel = tint; }");
+        gl.BindVertexArray(array = gl.GenVertexArray());
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer = gl.GenBuffer());
         for (uint slot = 0; slot < 2; slot++)
         {
             gl.EnableVertexAttribArray(slot);
@@ -51,87 +52,70 @@ sealed unsafe class QuadBatch : IDisposable
 
     public void Begin(Vector2 screen)
     {
-        _screen = screen;
-        _clip = new UiRect(Vector2.Zero, screen);
-        _gl.Viewport(0, 0, (uint)screen.X, (uint)screen.Y);
-        _gl.Disable(EnableCap.DepthTest);
-        _gl.Disable(EnableCap.CullFace);
-        _gl.Enable(EnableCap.Blend);
-        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        _gl.ActiveTexture(TextureUnit.Texture0);
+        this.screen = screen;
+        clip = new UiRect(Vector2.Zero, screen);
+        Resume();
+    }
+
+    /// <summary>Sets the state that quads are drawn in, also after something else has drawn in between.</summary>
+    public void Resume()
+    {
+        gl.Viewport(0, 0, (uint)screen.X, (uint)screen.Y);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.ActiveTexture(TextureUnit.Texture0);
     }
 
     public void Clip(UiRect clip)
     {
-        if (clip != _clip)
+        if (clip != this.clip)
             Flush();
-        _clip = clip;
+        this.clip = clip;
     }
 
     public void Add(uint texture, UiRect quad, UiRect uv, Vector4 top, Vector4 bottom)
     {
         if (quad.IsEmpty)
             return;
-        if (texture != _texture || _count == Capacity)
+        if (texture != this.texture || count == Capacity)
             Flush();
-        _texture = texture;
-        var corners = _vertices.AsSpan(_count, 6);
+        this.texture = texture;
+        var corners = vertices.AsSpan(count, 6);
         corners[0] = corners[3] = Corner(quad.Min.X, quad.Min.Y, uv.Min.X, uv.Min.Y, top);
         corners[1] = Corner(quad.Max.X, quad.Min.Y, uv.Max.X, uv.Min.Y, top);
         corners[2] = corners[4] = Corner(quad.Max.X, quad.Max.Y, uv.Max.X, uv.Max.Y, bottom);
         corners[5] = Corner(quad.Min.X, quad.Max.Y, uv.Min.X, uv.Max.Y, bottom);
-        _count += 6;
+        count += 6;
     }
 
     public void Flush()
     {
-        if (_count == 0)
+        if (count == 0)
             return;
-        var (min, max) = (Vector2.Round(_clip.Min), Vector2.Round(_clip.Max));
-        _gl.Enable(EnableCap.ScissorTest);
-        _gl.Scissor((int)min.X, (int)(_screen.Y - max.Y), (uint)(max.X - min.X), (uint)(max.Y - min.Y));
-        _gl.UseProgram(_texture == NoTexture ? _plain : _textured);
-        _gl.BindTexture(TextureTarget.Texture2D, _texture);
-        _gl.BindVertexArray(_array);
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
-        _gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, _vertices.AsSpan(0, _count), BufferUsageARB.StreamDraw);
-        _gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)_count);
-        _gl.Disable(EnableCap.ScissorTest);
-        _count = 0;
+        BeginScissor();
+        (texture == NoTexture ? plain : textured).Use();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.BindVertexArray(array);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
+        gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, vertices.AsSpan(0, count), BufferUsageARB.StreamDraw);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)count);
+        gl.Disable(EnableCap.ScissorTest);
+        count = 0;
     }
 
-    public void Dispose()
+    public void BeginScissor()
     {
-        _gl.DeleteProgram(_textured);
-        _gl.DeleteProgram(_plain);
-        _gl.DeleteVertexArray(_array);
-        _gl.DeleteBuffer(_buffer);
+        var (min, max) = (Vector2.Round(clip.Min), Vector2.Round(clip.Max));
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor((int)min.X, (int)(screen.Y - max.Y), (uint)(max.X - min.X), (uint)(max.Y - min.Y));
     }
 
     Vertex Corner(float x, float y, float u, float v, Vector4 tint)
     {
-        var share = Vector2.Transform(new Vector2(x, y), Transform) / _screen;
+        var share = Vector2.Transform(new Vector2(x, y), Transform) / screen;
         return new Vertex(new Vector4(share.X * 2 - 1, 1 - share.Y * 2, u, v), tint);
-    }
-
-    uint Link(string fragmentMain)
-    {
-        uint program = _gl.CreateProgram();
-        Attach(program, ShaderType.VertexShader, VertexShader);
-        Attach(program, ShaderType.FragmentShader, FragmentHeader + fragmentMain);
-        _gl.LinkProgram(program);
-        if (_gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0)
-            throw new InvalidOperationException($"The UI shader does not link: {_gl.GetProgramInfoLog(program)}");
-        return program;
-    }
-
-    void Attach(uint program, ShaderType type, string source)
-    {
-        uint shader = _gl.CreateShader(type);
-        _gl.ShaderSource(shader, source);
-        _gl.CompileShader(shader);
-        _gl.AttachShader(program, shader);
-        _gl.DeleteShader(shader);
     }
 
     [StructLayout(LayoutKind.Sequential)]

@@ -6,11 +6,11 @@ using SkiaSharp.HarfBuzz;
 namespace Ketra.Desktop;
 
 /// <summary>Shapes lines of text in Inter, turning to the system's fonts for the scripts that it lacks.</summary>
-public sealed class Typesetter : ITextMeasure, IDisposable
+public sealed class Typesetter : ITextMeasure
 {
-    readonly Face _inter = new(InterFont.LoadBold());
-    readonly List<Face> _fallbacks = [];
-    readonly HashSet<int> _missing = [];
+    readonly Face inter = new(InterFont.LoadBold());
+    readonly List<Face> fallbacks = [];
+    readonly HashSet<int> missing = [];
 
     public float Width(ReadOnlySpan<char> line) => Shape(line.ToString(), 1, null);
 
@@ -22,17 +22,11 @@ public sealed class Typesetter : ITextMeasure, IDisposable
         return builder.Build();
     }
 
-    public void Dispose()
-    {
-        _inter.Dispose();
-        _fallbacks.ForEach(face => face.Dispose());
-    }
-
     float Shape(string line, float size, SKTextBlobBuilder? builder)
     {
         float width = 0;
         int start = 0, end = 0;
-        var face = _inter;
+        var face = inter;
         foreach (var rune in line.EnumerateRunes())
         {
             var wanted = JoinsPrevious(rune) && face.Has(rune.Value) ? face : FaceFor(rune.Value);
@@ -52,23 +46,23 @@ public sealed class Typesetter : ITextMeasure, IDisposable
 
     Face FaceFor(int character)
     {
-        if (_inter.Has(character) || _missing.Contains(character))
-            return _inter;
-        if (_fallbacks.Find(face => face.Has(character)) is { } known)
+        if (inter.Has(character) || missing.Contains(character))
+            return inter;
+        if (fallbacks.Find(face => face.Has(character)) is { } known)
             return known;
         if (SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, character) is not { } found)
         {
-            _missing.Add(character);
-            return _inter;
+            missing.Add(character);
+            return inter;
         }
-        _fallbacks.Add(new Face(found));
-        return _fallbacks[^1];
+        fallbacks.Add(new Face(found));
+        return fallbacks[^1];
     }
 
-    sealed class Face(SKTypeface typeface) : IDisposable
+    sealed class Face(SKTypeface typeface)
     {
-        readonly SKShaper _shaper = new(typeface);
-        readonly SKFont _font = new(typeface)
+        readonly SKShaper shaper = new(typeface);
+        readonly SKFont font = new(typeface)
         {
             Subpixel = true,
             LinearMetrics = true,
@@ -76,22 +70,16 @@ public sealed class Typesetter : ITextMeasure, IDisposable
             Edging = SKFontEdging.Antialias,
         };
 
-        public bool Has(int character) => _font.ContainsGlyph(character);
+        public bool Has(int character) => font.ContainsGlyph(character);
 
         public float Shape(string run, float size, float x, SKTextBlobBuilder? builder)
         {
             if (run.Length == 0)
                 return 0;
-            _font.Size = size;
-            var shaped = _shaper.Shape(run, x, 0, _font);
-            builder?.AddPositionedRun(Array.ConvertAll(shaped.Codepoints, glyph => (ushort)glyph), _font, shaped.Points);
+            font.Size = size;
+            var shaped = shaper.Shape(run, x, 0, font);
+            builder?.AddPositionedRun(Array.ConvertAll(shaped.Codepoints, glyph => (ushort)glyph), font, shaped.Points);
             return shaped.Width;
-        }
-
-        public void Dispose()
-        {
-            _font.Dispose();
-            _shaper.Dispose();
         }
     }
 }

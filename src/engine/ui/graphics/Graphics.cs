@@ -37,7 +37,7 @@ public sealed class UiPanel : Graphic
 /// <summary>Shows live the 3D models below its object, seen from a place relative to that object.</summary>
 public sealed class UiModelView : Graphic
 {
-    public Shot Shot { get; set; }
+    public Framing Framing { get; set; }
 }
 
 /// <summary>Fades a widget and all below it; at zero they no longer catch the pointer.</summary>

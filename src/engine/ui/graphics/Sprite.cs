@@ -36,9 +36,9 @@ public sealed record SpriteLayer(string Path, Color Color)
 }
 
 /// <summary>A still of a 3D model, taken once. The model is built for the occasion and never woken.</summary>
-public sealed class PortraitSprite(string name, Func<SceneObject> buildModel, Shot shot) : Sprite(name)
+public sealed class PortraitSprite(string name, Func<SceneObject> buildModel, Framing framing) : Sprite(name)
 {
-    public Shot Shot { get; } = shot;
+    public Framing Framing { get; } = framing;
 
     public SceneObject BuildModel() => buildModel();
 }
