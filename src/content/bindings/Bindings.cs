@@ -86,6 +86,13 @@ public static class Bindings
             return item;
         }
 
+        /// <summary>Sets each trigger that the stream names on this object's animator.</summary>
+        public SceneObject Triggers(Component model, string member) => item.Bound(new RxAnimatorTrigger(), model, member);
+
+        /// <summary>Sets the trigger chosen for each value; one that starts no motion, such as "", does nothing.</summary>
+        public SceneObject Triggers<T>(Component model, string member, Func<T, string> trigger) =>
+            item.Bound(new RxAnimatorTrigger(), model, member, trigger);
+
         /// <summary>Hangs a copy of each template, or each ready-made object, under this one.</summary>
         public SceneObject Spawns(Component model, string member, bool keepOnlyLatest = true)
         {
