@@ -101,7 +101,8 @@ public sealed class BindingTests : IDisposable
 
         Assert.Equal("Invalid Property: Count, for , called from: Canvas.Title",
             Complaint(new() { mEntryType = EntryType.Property, mMethodName = "Count" }));
-        Assert.StartsWith("Invalid field/property/method: doubled,", Complaint(new() { mTarget = model, mMethodName = "doubled" }));
+        Assert.StartsWith("Invalid field/property/method: doubled,",
+            Complaint(new() { mTarget = model, mMethodName = "doubled" }));
         Assert.StartsWith("Invalid method: Nope,",
             Complaint(new() { mTarget = model, mMethodName = "Doubled", mConverter = model, mConverterMethod = "Nope" }));
     }

@@ -25,13 +25,15 @@ public sealed class ConfigurationTests : IDisposable
     public void Everything_shipped_is_signed()
     {
         Assert.Contains("config/texts", ShippedData.Keys);
-        Assert.All(ShippedData.Keys, key => Assert.True(new MessageSigner().Verify(ShippedData.Load(key)!), "Run `tools sign`."));
+        Assert.All(ShippedData.Keys, key =>
+            Assert.True(new MessageSigner().Verify(ShippedData.Load(key)!), "Run `tools sign`."));
     }
 
     [Fact]
     public void The_shipped_texts_and_settings_load_without_complaint_under_any_culture()
     {
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        CultureInfo.CurrentCulture =
+            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
         client.Log.Clear();
         var localization = new LocalizationService();
         localization.Init();
@@ -49,7 +51,8 @@ public sealed class ConfigurationTests : IDisposable
         var signed = new MessageSigner().Sign("a\r\nb");
         Assert.Equal("a\r\nb", new StringCache { Shipped = _ => signed }.Get("k"));
         Assert.All([signed + "\n", signed.Insert(52, "\r"), signed[..52], "a\r\nb"], text => Assert.Equal(
-            "Tampered content for: k", Assert.Throws<SystemException>(() => new StringCache { Shipped = _ => text }.Get("k")).Message));
+            "Tampered content for: k",
+                Assert.Throws<SystemException>(() => new StringCache { Shipped = _ => text }.Get("k")).Message));
         Assert.Equal("No content for key: k", Assert.Throws<SystemException>(() => store.Get("k")).Message);
     }
 
@@ -124,7 +127,8 @@ public sealed class ConfigurationTests : IDisposable
 
         Assert.Equal("Id\tName\n1\tZoë", store.Get("Config/t"));
         Assert.False(store.IsCached("Config/n"));
-        Assert.Equal((1, 30, 3, false), (settings.GoldFromKill, settings.AutoStartTime, settings.NumberOfGoals, settings.DebugBuild));
+        Assert.Equal((1, 30, 3, false),
+            (settings.GoldFromKill, settings.AutoStartTime, settings.NumberOfGoals, settings.DebugBuild));
         Assert.Equal([9, 10, 12], settings.XpFromGame);
         Assert.Equal([1], settings.TrophiesFromGame);
         Assert.Equal(["y", "x"], settings.Segments);

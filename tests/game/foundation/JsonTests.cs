@@ -19,7 +19,8 @@ public sealed class JsonTests
             var received = JsonSerializer.Deserialize<string>($"\"{profile.JSONEscape()}\"");
             // This serializer writes quotes and everything outside ASCII as \u escapes.
             var reply = JSONNode.Parse(JsonSerializer.Serialize(new { Base = new { Value = received } }));
-            current = JSONNode.Object().PopulateUserDataField(reply, "Base", JSONKind.OBJECT)["Base"].asText("Alias", () => "");
+            current = JSONNode.Object().PopulateUserDataField(reply, "Base", JSONKind.OBJECT)["Base"].asText("Alias",
+                () => "");
         }
         Assert.Equal(text, current);
     }

@@ -22,7 +22,8 @@ public sealed class SceneHelperTests : IDisposable
         pool.AllowGrowth = false;
 
         Assert.Same(pool, client.Find<ObjectPoolManager>().GetPool(Spark));
-        Assert.Equal([second, first, null], new[] { pool.GetPooledObject(Vector3.One), pool.GetPooledObject(), pool.GetPooledObject() });
+        Assert.Equal([second, first, null],
+            new[] { pool.GetPooledObject(Vector3.One), pool.GetPooledObject(), pool.GetPooledObject() });
         Assert.Equal(("Pools.Spark.Spark", Vector3.One), (second.path(), second.Transform.LocalPosition));
     }
 
@@ -31,14 +32,16 @@ public sealed class SceneHelperTests : IDisposable
     {
         var client = world.LaunchScene(() =>
         [
-            Obj("Arena", Obj("Crate", new InstantiateOnDestroy { Template = Spark }, new RxSpawnOnDestroy { Templates = [Spark] })
+            Obj("Arena", Obj("Crate", new InstantiateOnDestroy { Template = Spark },
+                new RxSpawnOnDestroy { Templates = [Spark] })
                 .At(1, 0, 0)).At(0, 0, 2),
         ]);
         client.Find<InstantiateOnDestroy>().Object.DestroyAndNotify();
         world.Step();
 
         Assert.Equal([("Arena.Spark", new Vector3(1, 0, 2)), ("Spark", new Vector3(1, 0, 2))],
-            client.App.Scenes.Objects().Where(item => item.Name != "Arena").Select(item => (item.path(), item.Transform.Position)));
+            client.App.Scenes.Objects().Where(item => item.Name != "Arena").Select(item =>
+                (item.path(), item.Transform.Position)));
     }
 
     [Fact]
@@ -46,7 +49,8 @@ public sealed class SceneHelperTests : IDisposable
     {
         var client = world.LaunchScene(() =>
         [
-            Obj("Arena", Obj("Crate", new InstantiateOnDestroy { Template = Spark }, new RxSpawnOnDestroy { Templates = [Spark] })),
+            Obj("Arena", Obj("Crate", new InstantiateOnDestroy { Template = Spark },
+                new RxSpawnOnDestroy { Templates = [Spark] })),
         ]);
         client.App.Scenes.Load("Test");
         world.Step(2);
@@ -58,7 +62,8 @@ public sealed class SceneHelperTests : IDisposable
     {
         var (raised, heard) = (new GameEvent(), "");
         var client = world.LaunchScene(() =>
-            [.. "abc".Select(name => Obj($"{name}", new GameEventListener { Event = raised, Response = () => heard += name }))]);
+            [.. "abc".Select(name =>
+                Obj($"{name}", new GameEventListener { Event = raised, Response = () => heard += name }))]);
         var listeners = client.App.Scenes.FindAll<GameEventListener>();
         listeners[2].Response += () => listeners[1].Enabled = false;
 
@@ -69,12 +74,14 @@ public sealed class SceneHelperTests : IDisposable
     [Fact]
     public void Each_copy_from_a_factory_receives_its_own_arguments()
     {
-        var client = world.LaunchScene(() => [Obj("Scope", new InlineInstaller(scope => scope.Bind<ContextFactory<string, int>>()))]);
+        var client = world.LaunchScene(() =>
+            [Obj("Scope", new InlineInstaller(scope => scope.Bind<ContextFactory<string, int>>()))]);
         var template = new Template("Card", () => Obj("Card", new Card()));
         var factory = client.Get<ContextFactory<string, int>>();
 
         Assert.Equal(["Ann 1", "Bob 2"],
-            new[] { factory.Create("Ann", 1, template), factory.Create("Bob", 2, template) }.Select(card => card.Require<Card>().Title));
+            new[] { factory.Create("Ann", 1, template), factory.Create("Bob", 2, template) }.Select(card =>
+                card.Require<Card>().Title));
     }
 
     [Fact]
@@ -82,7 +89,8 @@ public sealed class SceneHelperTests : IDisposable
     {
         var client = world.LaunchScene(() =>
         [
-            Obj("Walls", Obj("Shown", new MeshRenderer(Shapes.Cube)).At(5, 0, 0), Obj("Off", new MeshRenderer(Shapes.Cube)).Inactive())
+            Obj("Walls", Obj("Shown", new MeshRenderer(Shapes.Cube)).At(5, 0, 0),
+                Obj("Off", new MeshRenderer(Shapes.Cube)).Inactive())
                 .As(out var walls),
             Obj("Merged", new MeshRenderer(), new MeshCombiner { ObjectsToCombine = [walls] }),
         ]);

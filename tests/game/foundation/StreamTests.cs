@@ -9,7 +9,8 @@ public sealed class StreamTests : IDisposable
     readonly Signal<int> source = new();
 
     public StreamTests() => client = world.LaunchScene(() =>
-        [Obj("Canvas", new Canvas(), Obj("Button", new RectTransform { Width = 100, Height = 50 }, new UiPanel(), new UiButton()))]);
+        [Obj("Canvas", new Canvas(),
+            Obj("Button", new RectTransform { Width = 100, Height = 50 }, new UiPanel(), new UiButton()))]);
 
     public void Dispose() => world.Dispose();
 
@@ -34,7 +35,8 @@ public sealed class StreamTests : IDisposable
     [Fact]
     public void A_throttle_passes_the_first_value_at_once_and_then_the_latest_of_each_window()
     {
-        var passed = Record(source.ThrottleAfterFirst(TimeSpan.FromSeconds(2.5)).Select(value => (value, client.App.Time.Frame)));
+        var passed = Record(source.ThrottleAfterFirst(TimeSpan.FromSeconds(2.5)).Select(value =>
+            (value, client.App.Time.Frame)));
         foreach (var (value, wait) in new[] { (1, 0.5), (2, 0.5), (3, 2), (4, 6), (5, 0.5), (6, 0.5) })
         {
             source.OnNext(value);
@@ -61,7 +63,8 @@ public sealed class StreamTests : IDisposable
     {
         var failing = Observable.Defer(() =>
             Observable.Throw<long>((Exception)Activator.CreateInstance(error)!).StartWith(client.App.Time.Frame));
-        var seen = Record(failing.RetryAfterDelay<long, IOException>(TimeSpan.FromSeconds(1), 2).Catch(_ => Observable.Return(-1L)));
+        var seen = Record(failing.RetryAfterDelay<long,
+            IOException>(TimeSpan.FromSeconds(1), 2).Catch(_ => Observable.Return(-1L)));
         world.Run(5);
         Assert.Equal([.. attemptFrames, -1], seen);
     }

@@ -47,7 +47,8 @@ public sealed class TableTests : IDisposable
 
         Assert.Equal(text, localization.Text("kill", "Ann", "Bob"));
         Assert.Equal(2, client.Log.Count(entry => entry.Text.Contains("Unable to get localized: ")));
-        Assert.StartsWith("Error localizing: ", Assert.Throws<FormatException>(() => localization.Text("kill", "Ann")).Message);
+        Assert.StartsWith("Error localizing: ",
+            Assert.Throws<FormatException>(() => localization.Text("kill", "Ann")).Message);
         Assert.Equal("Unknown localization key: short (params: 3)",
             Assert.Throws<KeyNotFoundException>(() => localization.Text("short", 3)).Message);
     }
