@@ -13,6 +13,9 @@ public sealed class UdpSocket : ITransport, ILiteNetEventListener, IDisposable
 
     readonly LiteNetManager _manager;
     readonly bool _accepts;
+
+    // Links also end outside a poll, when they are closed here or time out in a flush; the listener hears at the next.
+    readonly Queue<(Link Link, DisconnectCause Cause)> _ended = new();
     ILinkListener? _listener;
     long _lastFlush = Stopwatch.GetTimestamp();
 
@@ -26,7 +29,7 @@ public sealed class UdpSocket : ITransport, ILiteNetEventListener, IDisposable
             MaxFragmentsCount = FragmentsPerPacket,
             MaxPacketPerManualReceive = DatagramsPerPoll,
             // Relay and client judge silence by their own clocks; this only clears up after them.
-            DisconnectTimeout = (int)(2 * Limits.LongestTimeout * 1000),
+            DisconnectTimeout = (int)((Limits.LongestTimeout + Limits.Timeout) * 1000),
         };
         var address6 = IPAddress.IsLoopback(address) ? IPAddress.IPv6Loopback : IPAddress.IPv6Any;
         if (!_manager.StartInManualMode(address, address6, port))
@@ -51,6 +54,8 @@ public sealed class UdpSocket : ITransport, ILiteNetEventListener, IDisposable
     {
         _listener = listener;
         _manager.PollEvents();
+        while (_ended.TryDequeue(out var ended))
+            listener.Closed(ended.Link, ended.Cause);
     }
 
     public void Flush()
@@ -78,7 +83,8 @@ public sealed class UdpSocket : ITransport, ILiteNetEventListener, IDisposable
     void ILiteNetEventListener.OnPeerDisconnected(LiteNetPeer peer, DisconnectInfo info)
     {
         bool hasCause = info.Reason == DisconnectReason.RemoteConnectionClose && info.AdditionalData?.AvailableBytes == 1;
-        _listener?.Closed(LinkOf(peer), hasCause ? (DisconnectCause)info.AdditionalData!.GetByte() : DisconnectCause.Unreachable);
+        var cause = hasCause ? (DisconnectCause)info.AdditionalData!.GetByte() : DisconnectCause.Unreachable;
+        _ended.Enqueue((LinkOf(peer), cause));
     }
 
     static Link LinkOf(LiteNetPeer peer) => (Link)(peer.Tag ??= new Link(peer));
