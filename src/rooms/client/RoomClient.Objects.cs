@@ -69,7 +69,10 @@ public sealed partial class RoomClient
                 .Value(arguments));
         }
         if (isToSelf || target is CallTarget.All or CallTarget.AllBuffered)
-            listener.OnCall(id, name, arguments, new CallInfo(LocalPlayer.Number, IsMaster, Controls(id), ServerTime, false));
+        {
+            var info = new CallInfo(LocalPlayer.Number, IsMaster, Controls(id), ServerTime, IsReplay: false);
+            listener.OnCall(id, name, arguments, info);
+        }
         return true;
     }
 

@@ -166,7 +166,7 @@ public sealed partial class RoomClient(IClientTransport transport, Func<double> 
     void Send(MessageWriter message, int limit = Limits.MessageBytes)
     {
         if (message.Length > limit)
-            throw new ArgumentException($"A {(MessageKind)message.Written[0]} message of {message.Length} bytes is too large.");
+            throw new ArgumentException($"A {(MessageKind)message.Written[0]} message is over {limit} bytes.");
         _connection?.Reliable.Add(message.Written);
     }
 

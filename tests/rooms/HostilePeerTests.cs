@@ -1,0 +1,163 @@
+using Ketra.Rooms;
+using Ketra.Tests.Network;
+using static Ketra.Rooms.MessageKind;
+
+namespace Ketra.Tests.Rooms;
+
+public sealed class HostilePeerTests : IDisposable
+{
+    const int Board = Playground.BoardId;
+
+    static readonly object?[] Nothing = [];
+
+    static readonly Dictionary<string, (DisconnectCause Cause, int Times, MessageWriter Message)> Offences = new()
+    {
+        ["creates an object"] = (DisconnectCause.NotAllowed, 1, SpawnOf(2 * Limits.IdsPerPlayer + 1)),
+        ["destroys an object"] = (DisconnectCause.NotAllowed, 1, Message(Destroy).Int(Board)),
+        ["grants itself an object"] = (DisconnectCause.NotAllowed, 1, Message(TransferOwnership).Int(Board).Byte(2)),
+        ["closes the room"] = (DisconnectCause.NotAllowed, 1, Message(RoomOpen).Bool(false)),
+        ["changes the room"] = (DisconnectCause.NotAllowed, 1, Message(RoomProperties).Value(new PropertyTable())),
+        ["speaks as the relay"] = (DisconnectCause.BadMessage, 1, Message(MasterChanged).Byte(2)),
+        ["stops short"] = (DisconnectCause.BadMessage, 1, Message(Call).Int(Board)),
+        ["rambles"] = (DisconnectCause.BadMessage, 1, Say(CallTarget.All, new string('x', Limits.MessageBytes))),
+        ["nests too deeply"] = (DisconnectCause.BadMessage, 1, CallOf(CallTarget.All).Bytes(Nested(2000))),
+        ["is nowhere"] = (DisconnectCause.BadMessage, 1, Message(Position).Int(Board).Double(0).Vector(new(float.NaN))),
+        ["floods"] = (DisconnectCause.Flood, 7000, Message(Ping).Double(0)),
+        ["fills the buffer"] = (DisconnectCause.Flood, 200, Say(CallTarget.AllBuffered, "again")),
+    };
+
+    readonly World world = new(seed: 9);
+
+    public static TheoryData<string> OffenceNames => [.. Offences.Keys];
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [MemberData(nameof(OffenceNames))]
+    public void An_offender_alone_is_disconnected_with_a_logged_reason(string offence)
+    {
+        var (cause, times, message) = Offences[offence];
+        var host = world.Join();
+        var peer = new RawPeer(world, "1.0", Enter(Message(JoinRandom)));
+
+        for (var i = 0; i < times; i++)
+            peer.Send(message.Written);
+        world.Step(3);
+
+        Assert.Equal(cause, peer.ClosedBy());
+        Assert.Contains($"player 2 of room-1), {cause}", Assert.Single(world.RelayLog));
+        Assert.True(host.Net is { IsMaster: true, Room: { IsOpen: true, PlayerCount: 1 } } && host.Board.View.IsMine);
+    }
+
+    [Fact]
+    public void Only_the_controller_can_stream_an_object_and_only_the_secret_opens_a_seat()
+    {
+        var (host, guest) = (world.Join(), world.Join());
+        var pawn = host.SpawnPawn();
+        host.Net.Disconnect();
+        world.Step(3);
+
+        var thief = new RawPeer(world, "1.0", RejoinWithoutSecret());
+        Assert.Single(guest.Net.Players);
+
+        thief.Send(Enter(Message(JoinRandom)).Written);
+        thief.Send(Message(State).Int(pawn).Value(666).Written);
+        Assert.Equal(0, world.Join().Probe(pawn).Value);
+        Assert.Null(thief.ClosedBy());
+    }
+
+    [Fact]
+    public void Seeded_garbage_from_a_guest_or_a_master_harms_nobody_else()
+    {
+        var create = Enter(Message(CreateRoom).Byte(16).Double(1).Bool(true).Value(new PropertyTable { ["a"] = 1 }));
+        MessageWriter[] sound =
+        [
+            create, Enter(Message(JoinRandom)), Enter(Message(Profile)), Message(Leave), Message(Ping).Double(1),
+            RejoinWithoutSecret(),
+            SpawnOf(Limits.IdsPerPlayer + 1), Message(Destroy).Int(77), Message(RequestOwnership).Int(Board),
+            Message(TransferOwnership).Int(Board).Byte(1), Message(State).Int(Board).Value(5), Message(YieldMaster),
+            Message(Position).Int(Board).Double(1).Vector(Vector3.One), Message(RoomOpen).Bool(true),
+            Message(RoomProperties).Value(new PropertyTable { ["a"] = "b" }), Say(CallTarget.AllBuffered, "hello"),
+        ];
+        var random = new Random(13);
+        var bystander = world.Join(version: "apart");
+
+        for (var round = 0; round < 40; round++)
+        {
+            var (version, isMaster) = ($"round {round}", round % 2 == 0);
+            var master = isMaster ? new RawPeer(world, version, create) : null;
+            var neighbour = world.Join(version: version);
+            for (var life = 0; life < 30; life++)
+            {
+                var peer = (life == 0 ? master : null) ?? new RawPeer(world, version, Enter(Message(JoinRandom)));
+                for (var shot = 0; shot < 8; shot++)
+                {
+                    var message = sound[random.Next(sound.Length)].Written;
+                    peer.Send(random.Next(2) == 0 ? message : Garbage.Mutate(message, random));
+                }
+                peer.Link.Send(Garbage.Mutate(new byte[random.Next(1, 40)], random), Delivery.Unreliable);
+                world.Step();
+                peer.Link.Close(DisconnectCause.Requested);
+            }
+            world.Step(3);
+            Assert.True(neighbour.Net.IsCaughtUp);
+            neighbour.Quit();
+        }
+
+        world.Run(Limits.LongestTimeToLive + 1);
+        Assert.DoesNotContain(world.RelayLog, line => line.Contains(nameof(DisconnectCause.RelayFault)));
+        Assert.True(bystander.Net.IsMaster);
+        Assert.Equal((1, 1), (world.Relay.PeerCount, world.Relay.RoomCount));
+    }
+
+    static MessageWriter Message(MessageKind kind) => new MessageWriter().Begin(kind);
+
+    static MessageWriter Enter(MessageWriter request) => request.Text("Mallory").Value(new PropertyTable());
+
+    static MessageWriter RejoinWithoutSecret() =>
+        Enter(Message(Rejoin).Text("room-1").Byte(1).Bytes(new byte[Limits.SecretBytes]));
+
+    static MessageWriter SpawnOf(int id) =>
+        Message(Spawn).Int(id).Text("Pawn").Vector(Vector3.Zero).Rotation(Quaternion.Identity).Value(Nothing);
+
+    static MessageWriter CallOf(CallTarget target) =>
+        Message(Call).Int(Board).Byte((byte)target).Byte(0).Double(0).Text("Say");
+
+    static MessageWriter Say(CallTarget target, string text) => CallOf(target).Value(new object[] { text });
+
+    static byte[] Nested(int depth) =>
+        [.. Enumerable.Repeat<byte[]>([(byte)ValueTag.Array, 1, 0], depth).SelectMany(level => level), (byte)ValueTag.Null];
+
+    /// <summary>Speaks the protocol by hand, without the client's good manners.</summary>
+    sealed class RawPeer : ILinkListener
+    {
+        readonly MemoryLine line;
+        DisconnectCause? cause;
+
+        public RawPeer(World world, string version, MessageWriter firstRequest)
+        {
+            line = world.Network.AddLine(seed: 0);
+            Link = line.Connect("relay");
+            Send(Message(Hello).Byte(Limits.ProtocolVersion).Text("eu").Text(version).Double(10).Double(0).Written);
+            Send(firstRequest.Written);
+            world.Step(2);
+        }
+
+        public ILink Link { get; }
+
+        public void Send(ReadOnlySpan<byte> message) =>
+            Link.Send(new MessageWriter().Block(message).Written, Delivery.Reliable);
+
+        public DisconnectCause? ClosedBy()
+        {
+            line.Poll(this);
+            return cause;
+        }
+
+        void ILinkListener.Opened(ILink link) { }
+
+        void ILinkListener.Received(ILink link, ReadOnlySpan<byte> packet) { }
+
+        void ILinkListener.Closed(ILink link, DisconnectCause why) => cause = why;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Ketra.Rooms;
+using Ketra.Server;
+
+namespace Ketra.Tests.Rooms;
+
+public sealed class UdpTests : IDisposable
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("ketra-udp-");
+    readonly List<Player> players = [];
+
+    public void Dispose()
+    {
+        players.ForEach(player => player.Client.Disconnect());
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public async Task The_server_names_each_regions_relay_and_says_when_its_room_port_is_taken()
+    {
+        var options = new ServerOptions(folder.FullName) { Regions = RegionDirectory.Parse(["us=far.example:7461"]) };
+        using var server = GameServer.Start(options);
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+
+        Assert.Equal($":{server.RoomPort}", await http.GetStringAsync(server.Address + "/rooms/eu"));
+        Assert.Equal("far.example:7461", await http.GetStringAsync(server.Address + "/rooms/us"));
+        Assert.Throws<ArgumentException>(() => RegionDirectory.Parse(["us=far.example"]));
+        var rival = new ServerOptions(folder.CreateSubdirectory("rival").FullName) { RoomPort = server.RoomPort };
+        var failure = Assert.Throws<StartupException>(() => GameServer.Start(rival));
+        Assert.StartsWith("Cannot open the room port", failure.Message);
+    }
+
+    [Fact]
+    public void Two_players_meet_over_udp_and_one_returns_before_the_relay_closes()
+    {
+        var longText = new string('x', 15_000);
+        Player host;
+        using (var relay = new RelayHost(port: 0, loopbackOnly: true, _ => { }))
+        {
+            (host, var guest) = (Connect($"localhost:{relay.Port}"), Connect($"127.0.0.1:{relay.Port}"));
+            Until(() => host.Client.CreateRoom(new() { MaxPlayers = 2, PlayerTimeToLive = TimeSpan.FromMinutes(1) }));
+            Until(() => host.Client.IsMaster && guest.Client.JoinRandomRoom());
+            Until(() => guest.Client.IsCaughtUp);
+
+            for (var id = 1; id <= 100; id++)
+                host.Client.SendPosition(id, host.Client.ServerTime, Vector3.One);
+            Until(() => guest.Positions == 100);
+
+            host.Client.Call(1, "Say", CallTarget.AllBuffered, [longText]);
+            host.Client.Disconnect();
+            Until(() => guest.Client.IsMaster);
+            Assert.Equal([longText], guest.Heard);
+
+            host.Client.Rejoin();
+            Until(() => host.Client.IsCaughtUp);
+            Assert.Equal([longText, longText], host.Heard);
+        }
+        Until(() => host.Ending == DisconnectCause.RelayClosed);
+    }
+
+    [Fact]
+    public void An_address_that_makes_no_sense_fails_the_connection()
+    {
+        var player = Connect("no such place");
+        Until(() => player.Ending == DisconnectCause.Unreachable);
+    }
+
+    Player Connect(string address)
+    {
+        players.Add(new Player());
+        players[^1].Client.Connect(address, "eu", "1.0");
+        return players[^1];
+    }
+
+    void Until(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() =>
+    {
+        foreach (var player in players)
+        {
+            player.Client.Poll();
+            player.Client.Flush();
+        }
+        return condition();
+    }, TimeSpan.FromSeconds(20)));
+
+    sealed class Player : IRoomListener
+    {
+        public Player() => Client = new(new UdpDialer(), () => Stopwatch.GetElapsedTime(0).TotalSeconds, this);
+
+        public RoomClient Client { get; }
+        public List<object?> Heard { get; } = [];
+        public int Positions { get; private set; }
+        public DisconnectCause? Ending { get; private set; }
+
+        public void OnCall(int id, string name, object?[] arguments, CallInfo info) => Heard.Add(arguments[0]);
+
+        public void OnPosition(int id, double time, Vector3 position) => Positions++;
+
+        public void OnConnectionFailed(DisconnectCause cause) => Ending = cause;
+
+        public void OnDisconnected(DisconnectCause cause) => Ending = cause;
+    }
+}
