@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Ketra.Desktop;
 using Ketra.Rooms;
 using Ketra.Server;
 
@@ -56,6 +57,34 @@ public sealed class UdpTests : IDisposable
             Assert.Equal([longText, longText], host.Heard);
         }
         Until(() => host.Ending == DisconnectCause.RelayClosed);
+    }
+
+    [Fact]
+    public void An_application_finds_the_relay_through_the_server_that_it_embeds()
+    {
+        using var server = GameServer.Start(new ServerOptions(folder.FullName));
+        using var web = new HttpTransport(useProxy: false);
+        using var app = new Application(new AppHost
+        {
+            Content = new Catalog(),
+            DataFolder = folder.FullName,
+            ServerUrl = server.Address,
+            Clock = new SystemClock(),
+            Device = new VirtualDevice { Id = "device" },
+            Web = web,
+            LogSink = entry => Assert.Null(entry.Exception),
+            Seed = 1,
+        });
+        app.Network.Connected.Subscribe(_ => app.Network.CreateRoom(new() { MaxPlayers = 1 }));
+
+        app.Network.Connect(Region.@in, "1.0");
+        Until(() =>
+        {
+            app.Step();
+            return app.Network.IsMaster;
+        });
+
+        Assert.True(app.Network.ServerTime >= RelayHost.ClockStart);
     }
 
     [Fact]
