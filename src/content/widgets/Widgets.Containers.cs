@@ -7,7 +7,7 @@ public static partial class Widgets
 {
     /// <summary>A canvas: one layer over the whole window.</summary>
     public static SceneObject Layer(string name, int order, params IEnumerable<Node?> parts) =>
-        Stack(parts).Named(name).Stretched().Having(new Canvas { SortOrder = order });
+        Stack(parts).Named(name).Having(new Canvas { SortOrder = order });
 
     /// <summary>An invisible rectangle whose children lie over each other, each at its anchors.</summary>
     public static SceneObject Stack(params IEnumerable<Node?> parts) => Obj("Stack", new RectTransform()).Having(parts);
@@ -113,7 +113,7 @@ public static partial class Widgets
     public static SceneObject WorldTag(string name, Vector3 offset, SceneObject widget)
     {
         widget.Rect().Pivot = Anchor.Bottom;
-        return Layer(name, Theme.PlateOrder, widget.Having(new WorldPin { WorldOffset = offset }));
+        return Layer(name, Theme.PlateOrder, widget.Inert().Having(new WorldPin { WorldOffset = offset }));
     }
 
     /// <summary>Covers its parent and takes the drags there, while clicks go through to the 3D scene.</summary>

@@ -27,11 +27,12 @@ public static partial class Widgets
     public static SceneObject Field(
         Action<string>? onEndEdit, Action<string>? onChange = null, string? placeholderKey = null, int limit = 25)
     {
-        var label = Label(Theme.Body.Left).Anchored(Anchor.Left).Set<UiText>(text => text.MinFontSize = null);
+        var label = Label(Theme.Body.Left).Floating().Stretched(Anchor.Left, Anchor.Right)
+            .Set<UiText>(text => text.MinFontSize = null);
         var caret = Plate(Theme.Amber, radius: 1).Named("Caret").Sized(3, 26).Floating().Anchored(Anchor.Left);
         var placeholder = placeholderKey is null
             ? null
-            : Label(placeholderKey, Theme.Body.Left.In(Theme.Muted.WithAlpha(0.6f))).Anchored(Anchor.Left);
+            : Label(placeholderKey, Theme.Body.Left.In(Theme.Muted.WithAlpha(0.6f))).Floating().Stretched();
         var field = new UiInputField
         {
             Label = label.Require<UiText>(),
@@ -40,14 +41,14 @@ public static partial class Widgets
             CharacterLimit = limit,
         };
         return InputBox(field, Stack(label, placeholder, caret).Grows().Aligned(Align.Stretch).Clipped(), Icon(Icons.Edit, 28))
-            .Named("Field").Calling(field.EditEnded, onEndEdit).Calling(field.ValueChanged, onChange);
+            .Named("Field").AtLeast(240).Calling(field.EditEnded, onEndEdit).Calling(field.ValueChanged, onChange);
     }
 
     /// <summary>Its rows are named after their texts.</summary>
     public static SceneObject Dropdown(Action<int>? onChange, params IEnumerable<string> options)
     {
         var (caption, rows) = (Label(Theme.Body.Left).Grows(), Column().Spaced(4));
-        var list = Card(Theme.Quiet, new Canvas { SortOrder = Theme.ListOrder }, Scroll(rows))
+        var list = Card(Theme.Quiet, new Canvas { SortOrder = Theme.ListOrder, IsEmbedded = true }, Scroll(rows))
             .Named("List").Padded((0, 4)).AtMost(float.PositiveInfinity, 288).Floating().Inactive();
         var dropdown = new UiDropdown { Caption = caption.Require<UiText>(), List = list.Rect(), Rows = rows, BuildRow = Option };
         dropdown.SetOptions(options);

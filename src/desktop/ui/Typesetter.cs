@@ -8,7 +8,10 @@ namespace Ketra.Desktop;
 /// <summary>Shapes lines of text in Inter, turning to the system's fonts for the scripts that it lacks.</summary>
 public sealed class Typesetter : ITextMeasure
 {
-    readonly Face inter = new(InterFont.LoadBold());
+    // Air between the letters, so that heavy and outlined ones do not run together.
+    const float Tracking = 0.016f;
+
+    readonly Face inter = new(InterFont.LoadBold(), Tracking);
     readonly List<Face> fallbacks = [];
     readonly HashSet<int> missing = [];
 
@@ -59,7 +62,7 @@ public sealed class Typesetter : ITextMeasure
         return fallbacks[^1];
     }
 
-    sealed class Face(SKTypeface typeface)
+    sealed class Face(SKTypeface typeface, float tracking = 0)
     {
         readonly SKShaper shaper = new(typeface);
         readonly SKFont font = new(typeface)
@@ -78,8 +81,16 @@ public sealed class Typesetter : ITextMeasure
                 return 0;
             font.Size = size;
             var shaped = shaper.Shape(run, x, 0, font);
+
+            // Only Inter is spaced out: the letters of other scripts may have to join.
+            float added = 0;
+            for (int i = 1; i < shaped.Points.Length; i++)
+            {
+                added += shaped.Clusters[i] == shaped.Clusters[i - 1] ? 0 : tracking * size;
+                shaped.Points[i].X += added;
+            }
             builder?.AddPositionedRun(Array.ConvertAll(shaped.Codepoints, glyph => (ushort)glyph), font, shaped.Points);
-            return shaped.Width;
+            return shaped.Width + added;
         }
     }
 }

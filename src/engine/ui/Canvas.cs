@@ -1,13 +1,13 @@
 namespace Ketra.Engine;
 
-/// <summary>
-/// A layer of widgets that covers the screen. Inside another canvas it stays an ordinary widget, but is drawn at its own
-/// sort order and escapes any clipping.
-/// </summary>
+/// <summary>A layer of widgets that covers the screen, wherever its object hangs.</summary>
 public sealed class Canvas : Component, IDrawnApart
 {
     /// <summary>Higher lies on top; among equals, the one enabled last does.</summary>
     public int SortOrder { get; set; }
+
+    /// <summary>Stays an ordinary widget of the canvas above it, only drawn at its own order and never clipped.</summary>
+    public bool IsEmbedded { get; init; }
 
     /// <summary>Kept for scenes that assign them; a canvas is always drawn flat over the 3D scene.</summary>
     public Camera? WorldCamera { get; set; }

@@ -40,7 +40,7 @@ public sealed class UiSystem
         foreach (var canvas in _canvases)
             canvas.Shown.Clear();
         for (int i = 0; i < _canvases.Count; i++)
-            if (_canvases[i].Object.Parent?.GetComponentInParent<Canvas>() is null)
+            if (!_canvases[i].IsEmbedded)
                 _canvases[i].Object.Rect().LayOutAsRoot(_app.Screen.Size, PixelsPerUnit, _canvases[i]);
         _shown.Clear();
         foreach (var canvas in _canvases)

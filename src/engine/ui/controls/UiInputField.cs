@@ -12,7 +12,7 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
     int _caret;
     long _caretMovedFrame;
 
-    /// <summary>Anchored to the left of a clipping parent, which also holds the caret.</summary>
+    /// <summary>Floating and stretched across a clipping parent, which also holds the caret.</summary>
     public required UiText Label { get; init; }
     public required RectTransform Caret { get; init; }
     public RectTransform? Placeholder { get; init; }
@@ -57,7 +57,7 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
     {
         App.Input.IsTyping = false;
         var label = Label.Object.Rect();
-        (label.Width, label.Offset, Caret.Hidden) = (null, Vector2.Zero, true);
+        (label.AnchorMax, label.Offset, Caret.Hidden) = (Anchor.Right, Vector2.Zero, true);
         _editEnded.OnNext(Text);
     }
 
@@ -124,7 +124,7 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
         float x = WidthUpTo(_caret), width = WidthUpTo(Text.Length);
         float room = Math.Max(0, Label.Object.Parent!.Rect().Size.X - Caret.Size.X);
         float scrolled = Math.Min(Math.Clamp(-label.Offset.X, x - room, x), Math.Max(0, width - room));
-        (label.Width, label.Offset) = (width, new Vector2(-scrolled, 0));
+        (label.AnchorMax, label.Offset) = (Anchor.Left, new Vector2(-scrolled, 0));
         (Caret.Offset, _caretMovedFrame) = (new Vector2(x - scrolled, 0), App.Time.Frame);
     }
 

@@ -45,21 +45,36 @@ public class LinearLayout : Layout
         var (rigid, growing, weight) = Totals(children);
         float taken = rigid.Within(room - growing.Least), spare = room - taken;
         float kept = rigid.Wanted > rigid.Least ? (taken - rigid.Least) / (rigid.Wanted - rigid.Least) : 1;
-
-        // Shares go strictly by weight, unless that would squeeze a child below its least.
-        bool leastFirst = false;
-        foreach (var child in children)
-            leastFirst |= child.Grow > 0 && spare * child.Grow / weight < child.Extent.Least;
-        float shared = Math.Max(0, leastFirst ? spare - growing.Least : spare);
+        float perWeight = weight > 0 ? RoomPerWeight(children, spare, weight) : 0;
 
         float at = weight > 0 ? start : start + spare * Justify.Share();
         foreach (var child in children)
         {
             float length = child.Grow > 0
-                ? shared * child.Grow / weight + (leastFirst ? child.Extent.Least : 0)
+                ? Math.Max(child.Extent.Least, perWeight * child.Grow)
                 : float.Lerp(child.Extent.Least, child.Extent.Wanted, kept);
             child.Place(Along, at, length, 0.5f, stretch: true);
             at += length + Spacing;
+        }
+    }
+
+    // A child whose share would squeeze it keeps its least instead, which leaves less for the others.
+    static float RoomPerWeight(List<RectTransform> children, float spare, float weight)
+    {
+        float share = spare / weight;
+        while (true)
+        {
+            var (room, sharing) = (spare, 0f);
+            foreach (var child in children)
+            {
+                if (child.Grow * share >= child.Extent.Least)
+                    sharing += child.Grow;
+                else if (child.Grow > 0)
+                    room -= child.Extent.Least;
+            }
+            if (sharing == 0 || !(room / sharing < share))
+                return share;
+            share = room / sharing;
         }
     }
 

@@ -105,7 +105,7 @@ public sealed partial class RectTransform
         for (int i = 0; i < parent.Children.Count; i++)
         {
             var child = parent.Children[i];
-            if (!child.ActiveSelf)
+            if (!child.ActiveSelf || child.GetComponent<Canvas>() is { IsEmbedded: false })
                 continue;
             if (child.GetComponent<RectTransform>() is not { } rect)
             {

@@ -11,20 +11,29 @@ public enum PointerCatch { Nothing, Drags, Everything }
 /// <summary>A component that takes pointer events on its object's widget or collider, or on those below it.</summary>
 public interface IPointerHandler;
 
-public interface IPointerEnterHandler : IPointerHandler { void OnPointerEnter(PointerEvent e); }
+/// <summary>The events of one gesture all go to the nearest object that handles any of them.</summary>
+public interface IDragTarget : IPointerHandler;
 
-public interface IPointerExitHandler : IPointerHandler { void OnPointerExit(PointerEvent e); }
+/// <inheritdoc cref="IDragTarget"/>
+public interface IHoverTarget : IPointerHandler;
 
-public interface IPointerDownHandler : IPointerHandler { void OnPointerDown(PointerEvent e); }
+/// <inheritdoc cref="IDragTarget"/>
+public interface IPressTarget : IPointerHandler;
 
-public interface IPointerUpHandler : IPointerHandler { void OnPointerUp(PointerEvent e); }
+public interface IPointerEnterHandler : IHoverTarget { void OnPointerEnter(PointerEvent e); }
+
+public interface IPointerExitHandler : IHoverTarget { void OnPointerExit(PointerEvent e); }
+
+public interface IPointerDownHandler : IPressTarget { void OnPointerDown(PointerEvent e); }
+
+public interface IPointerUpHandler : IPressTarget { void OnPointerUp(PointerEvent e); }
 
 public interface IPointerClickHandler : IPointerHandler { void OnPointerClick(PointerEvent e); }
 
-public interface IBeginDragHandler : IPointerHandler { void OnBeginDrag(PointerEvent e); }
+public interface IBeginDragHandler : IDragTarget { void OnBeginDrag(PointerEvent e); }
 
-public interface IDragHandler : IPointerHandler { void OnDrag(PointerEvent e); }
+public interface IDragHandler : IDragTarget { void OnDrag(PointerEvent e); }
 
-public interface IEndDragHandler : IPointerHandler { void OnEndDrag(PointerEvent e); }
+public interface IEndDragHandler : IDragTarget { void OnEndDrag(PointerEvent e); }
 
 public interface IWheelHandler : IPointerHandler { void OnWheel(PointerEvent e); }

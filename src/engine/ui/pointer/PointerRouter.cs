@@ -42,9 +42,9 @@ sealed class PointerRouter(Application app)
         var target = Pick();
         Hover(target);
         (_event, _draggedTo) = (_event with { PressPosition = _event.Position, Delta = default }, _event.Position);
-        _pressed = Nearest<IPointerDownHandler, IPointerUpHandler>(target);
-        _clickable = Nearest<IPointerClickHandler, IPointerClickHandler>(target);
-        _draggable = Nearest<IDragHandler, IBeginDragHandler>(app.Ui.WidgetAt(_event.Position, forDrag: true)?.Object ?? target);
+        _pressed = Nearest<IPressTarget>(target);
+        _clickable = Nearest<IPointerClickHandler>(target);
+        _draggable = Nearest<IDragTarget>(app.Ui.WidgetAt(_event.Position, forDrag: true)?.Object ?? target);
         if (app.Ui.Focused is { } focused && target?.IsWithin(focused.Object) != true)
             app.Ui.Focus(null);
         Send<IPointerDownHandler>(_pressed, static (handler, e) => handler.OnPointerDown(e));
@@ -53,7 +53,7 @@ sealed class PointerRouter(Application app)
     void Release()
     {
         Drag();
-        var clicked = _clickable == Nearest<IPointerClickHandler, IPointerClickHandler>(Pick()) ? _clickable : null;
+        var clicked = _clickable == Nearest<IPointerClickHandler>(Pick()) ? _clickable : null;
         LetGo();
         Send<IPointerClickHandler>(clicked, static (handler, e) => handler.OnPointerClick(e));
         app.Ui.ForgetLayout();
@@ -94,12 +94,12 @@ sealed class PointerRouter(Application app)
     void Turn(float notches)
     {
         _event = _event with { Wheel = notches };
-        Send<IWheelHandler>(Nearest<IWheelHandler, IWheelHandler>(Pick()), static (handler, e) => handler.OnWheel(e));
+        Send<IWheelHandler>(Nearest<IWheelHandler>(Pick()), static (handler, e) => handler.OnWheel(e));
     }
 
     void Hover(SceneObject? target)
     {
-        var hovered = Nearest<IPointerEnterHandler, IPointerExitHandler>(target);
+        var hovered = Nearest<IHoverTarget>(target);
         if (hovered == _hovered)
             return;
         Send<IPointerExitHandler>(_hovered, static (handler, e) => handler.OnPointerExit(e));
@@ -114,11 +114,11 @@ sealed class PointerRouter(Application app)
             ? hit.Collider.Object
             : null;
 
-    static SceneObject? Nearest<TOne, TOther>(SceneObject? item)
+    static SceneObject? Nearest<T>(SceneObject? item)
     {
         for (; item is not null; item = item.Parent)
             foreach (var component in item.Components)
-                if (component.IsRunning && component is TOne or TOther)
+                if (component.IsRunning && component is T)
                     return item;
         return null;
     }
