@@ -53,5 +53,5 @@ public static class Theme
 
     /// <summary>Lettering that reads on a bright surface, edged in that surface's own shade.</summary>
     public static TextStyle OnButton(Tone tone, float size = 22) =>
-        new TextStyle(size, Cream) { Heavy = true, OutlineColor = Color.Lerp(tone.Lip, Ink, 0.4f) }.Outlined;
+        new TextStyle(size, Cream) { Heavy = size >= 20, OutlineColor = Color.Lerp(tone.Lip, Ink, 0.4f) }.Outlined;
 }

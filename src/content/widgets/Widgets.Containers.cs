@@ -35,8 +35,8 @@ public static partial class Widgets
             new UiScrollView { Scrollbar = scrollbar },
             content,
             Plate(Theme.Sunken, radius: 4, scrollbar, handle).Named("Scrollbar").Floating().Wide(8)
-                .Stretched(Anchor.BottomRight, Anchor.TopRight, (2, 8))
-        ).Named("Scroll").Padded((14, 8));
+                .Stretched(Anchor.BottomRight, Anchor.TopRight, (4, 12))
+        ).Named("Scroll").Padded((16, 8));
     }
 
     /// <summary>Scrolls a row sideways.</summary>
@@ -75,8 +75,13 @@ public static partial class Widgets
         Column(Sunken(Theme.ControlRadius)).Named("Well").Padded(Theme.Gap).Having(parts);
 
     /// <summary>A dark, round-ended row, as for an icon and its number.</summary>
-    public static SceneObject Pill(params IEnumerable<Node?> parts) =>
-        Row(Sunken(Round)).Named("Pill").Padded(new Edges(8, 4, 16, 4)).AtLeast(0, 40).Having(parts);
+    public static SceneObject Pill(params IEnumerable<Node?> parts)
+    {
+        // A light rim all round, since a pill lies on the night sky as often as on the bright arena.
+        var panel = Sunken(Round);
+        (panel.Color, panel.BorderColor) = (Theme.Sunken.WithAlpha(0.85f), Theme.Muted.WithAlpha(0.3f));
+        return Row(panel).Named("Pill").Padded(new Edges(8, 4, 16, 4)).AtLeast(0, 40).Having(parts);
+    }
 
     /// <summary>
     /// A titled card that scales in over the dimmed screen whenever its object is activated. Given a way to close, it

@@ -52,7 +52,7 @@ public static partial class Widgets
     {
         var cap = Raised(Tones.Bone, radius: 8);
         cap.Lip = 4;
-        return Stack(cap, Literal(legend, new TextStyle(16, Theme.Ink) { Heavy = true }))
+        return Stack(cap, Literal(legend, Theme.Caption.In(Theme.Ink)))
             .Named("KeyCap").Padded((8, 0)).AtLeast(32, 30).Margin(new Edges(Bottom: cap.Lip)).Inert();
     }
 
