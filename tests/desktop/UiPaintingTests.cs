@@ -17,7 +17,8 @@ public sealed class UiPaintingTests
         using var renderer = new OffscreenRenderer();
         var client = world.LaunchScene(() =>
         [
-            Layer("Front", 1, Stack(Plate(Red, 40).Sized(200).Anchored(Anchor.TopLeft)).Sized(200, 100).Clipped().Faded(0.5f)),
+            Layer("Front", 1,
+                Stack(Plate(Red, 40).Sized(200).Anchored(Anchor.TopLeft)).Sized(200, 100).Clipped().Faded(0.5f)),
             Layer("Back", 0, Plate(Color.White, 0).Stretched()),
         ]);
 
@@ -25,7 +26,8 @@ public sealed class UiPaintingTests
 
         Assert.InRange(picture.GetPixel(640, 360).Green, 126, 129);
         Assert.InRange(picture.GetPixel(540, 409).Green, 126, 129);
-        Assert.All([(539, 409), (540, 410), (542, 312)], at => Assert.Equal(SKColors.White, picture.GetPixel(at.Item1, at.Item2)));
+        Assert.All([(539, 409), (540, 410), (542, 312)],
+            at => Assert.Equal(SKColors.White, picture.GetPixel(at.Item1, at.Item2)));
     }
 
     [Fact]

@@ -63,7 +63,8 @@ public static class UiDriver
         }
 
         public SceneObject Widget(string name) => client.Widgets(name).FirstOrDefault()
-            ?? throw new InvalidOperationException($"No {name} is on screen; it reads: {string.Join(" | ", client.Texts())}");
+            ?? throw new InvalidOperationException(
+                $"No {name} is on screen; it reads: {string.Join(" | ", client.Texts())}");
 
         public bool Sees(string widget) => client.Widgets(widget).Count > 0;
 
@@ -85,7 +86,8 @@ public static class UiDriver
         public List<SceneObject> Widgets(string name)
         {
             string[] path = name.Split('/');
-            return [.. client.LaidOut().SelectMany(rect => Lineage(rect.Object)).Distinct().Where(item => IsAt(item, path))];
+            var showing = client.LaidOut().SelectMany(rect => Lineage(rect.Object)).Distinct();
+            return [.. showing.Where(item => IsAt(item, path))];
         }
 
         IReadOnlyList<RectTransform> LaidOut()
@@ -104,7 +106,8 @@ public static class UiDriver
                     return rect.ScreenCenter;
             }
             var cover = client.App.Ui.WidgetAt(client.Widget(widget).Rect().ScreenCenter);
-            throw new InvalidOperationException($"The pointer cannot reach {widget}: it meets {cover?.Object.Name ?? "nothing"}.");
+            throw new InvalidOperationException(
+                $"The pointer cannot reach {widget}: it meets {cover?.Object.Name ?? "nothing"}.");
         }
 
         void Post(InputKind kind, Vector2 pixel)

@@ -2,7 +2,9 @@ using static System.FormattableString;
 
 namespace Ketra.Content;
 
-/// <summary>The pens and shapes that icons are drawn with. Keep a drawing between 5 and 59 to leave room for its outline.</summary>
+/// <summary>
+/// The pens and shapes that icons are drawn with. Keep a drawing between 5 and 59 to leave room for its outline.
+/// </summary>
 public static class IconKit
 {
     /// <summary>An icon in the house style: a dark line around a bright shape, like a sticker.</summary>

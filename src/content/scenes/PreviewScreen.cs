@@ -37,22 +37,26 @@ static class PreviewScreen
                 Toggle(null).Set<UiToggle>(toggle => toggle.IsOn = true)),
             Tile(Icon(Icons.Goals, 48),
                 Column(Literal("Blow up 40 crates", Theme.Body.Left),
-                    Bar(Theme.Positive, Literal("26 / 40", Theme.Small.Outlined)).Set<UiBar>(bar => bar.Value = 0.65f)).Grows(),
+                    Bar(Theme.Positive, Literal("26 / 40", Theme.Small.Outlined))
+                        .Set<UiBar>(bar => bar.Value = 0.65f)).Grows(),
                 TextButton("Claim", Theme.Positive, null).Set<UiButton>(button => button.Interactable = false)),
             Row(KeyCap("W"), KeyCap("Space"), Literal("Łódź Привет 你好 مرحبا بك", Theme.Caption), Spacer(),
                 Chip(Theme.Positive, Literal("New", Theme.OnButton(Theme.Positive, 16))), Spinner(32)),
             Spacer(),
             Row(TextButton("Leave", Theme.Danger, null), TextButton("Ranking", Theme.Secondary, null),
-                Button(Theme.Primary, () => popup.SetActive(true), Icon(Icons.Play, 44), Literal("Play", Theme.OnButton(Theme.Primary, 40)))
+                Button(Theme.Primary, () => popup.SetActive(true), Icon(Icons.Play, 44),
+                    Literal("Play", Theme.OnButton(Theme.Primary, 40)))
                     .Named("Play").Tall(88).Grows().OnKey(Key.Enter)).Spaced(16)
         ).Spaced(12);
 
     static SceneObject Showcase(Func<SceneObject> hero) =>
         Card(
             Row(Stack(Icon(Icons.Glow, 200, Theme.Violet), ModelView(Figure, hero()).Stretched()).Grows(),
-                CardButton(Tones.Sky, null, Icon(new PortraitSprite("hero", hero, Figure), 120), Literal("Pip", Theme.OnButton(Tones.Sky)))
+                CardButton(Tones.Sky, null, Icon(new PortraitSprite("hero", hero, Figure), 120),
+                    Literal("Pip", Theme.OnButton(Tones.Sky)))
                     .Sized(150, 190)),
-            Well(Scroll(Grid(56, 56, typeof(Icons).GetFields().Select(icon => Icon((Sprite?)icon.GetValue(null), 56)))).Grows())
+            Well(Scroll(Grid(56, 56, typeof(Icons).GetFields()
+                .Select(icon => Icon((Sprite?)icon.GetValue(null), 56)))).Grows())
                 .Padded(0).Grows());
 
     static SceneObject TextButton(string text, Tone tone, Action? onClick) =>

@@ -1,6 +1,8 @@
 namespace Ketra.Content;
 
-/// <summary>Says where a widget goes and how large it is. Left alone, it fits its content and sits in the middle.</summary>
+/// <summary>
+/// Says where a widget goes and how large it is. Left alone, it fits its content and sits in the middle.
+/// </summary>
 public static class Placement
 {
     extension(SceneObject widget)

@@ -14,7 +14,8 @@ public static partial class Widgets
     /// <summary>A button around a row of anything.</summary>
     public static SceneObject Button(Tone tone, Action? onClick, params IEnumerable<Node?> parts) =>
         Pressable(tone, onClick, Row([Gloss(), .. parts]).Padded((24, 4)).Justified(Align.Center), Theme.ControlRadius)
-            .AtLeast(0, Theme.ControlHeight + Theme.Lip).Sounding(tone == Theme.Primary ? EVENTS.MENU_BUTTON_BIG : EVENTS.MENU_BUTTON_MEDIUM);
+            .AtLeast(0, Theme.ControlHeight + Theme.Lip)
+            .Sounding(tone == Theme.Primary ? EVENTS.MENU_BUTTON_BIG : EVENTS.MENU_BUTTON_MEDIUM);
 
     /// <summary>A square button, named after its icon.</summary>
     public static SceneObject IconButton(Sprite icon, Tone tone, Action? onClick, float side = Theme.ControlHeight) =>

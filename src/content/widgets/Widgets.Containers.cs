@@ -43,7 +43,9 @@ public static partial class Widgets
     public static SceneObject ScrollAcross(SceneObject content) =>
         Stack(new UiScrollView { IsVertical = false }, content).Named("Scroll").Padded(Theme.Gap);
 
-    /// <summary>Fills its parent with the night sky. It hides the 3D scene, so leave it out where that should show.</summary>
+    /// <summary>
+    /// Fills its parent with the night sky. It hides the 3D scene, so leave it out where that should show.
+    /// </summary>
     public static SceneObject Background(Tone? tone = null) =>
         Stack(new UiPanel { Color = (tone ?? Tones.Night).Top, BottomColor = (tone ?? Tones.Night).Bottom })
             .Named("Background").Floating().Stretched();
@@ -98,11 +100,12 @@ public static partial class Widgets
             Card([
                 new Entrance(),
                 .. parts,
-                Banner(Theme.Secondary, title).Floating().Anchored(Anchor.Top).Nudged(0, 32).AtMost(Math.Min(width, 672) - 128),
+                Banner(Theme.Secondary, title).Floating().Anchored(Anchor.Top).Nudged(0, 32)
+                    .AtMost(Math.Min(width, 672) - 128),
                 close is null
                     ? null
-                    : IconButton(Icons.Close, Theme.Danger, close).Named("Close").OnKey(Key.Escape).Sounding(EVENTS.MENU_BUTTON_CLOSE)
-                        .Floating().Anchored(Anchor.TopRight).Nudged(12, 16),
+                    : IconButton(Icons.Close, Theme.Danger, close).Named("Close").OnKey(Key.Escape)
+                        .Sounding(EVENTS.MENU_BUTTON_CLOSE).Floating().Anchored(Anchor.TopRight).Nudged(12, 16),
             ]).Padded(new Edges(24, 56, 24, 24)).Spaced(16).AtMost(width)
                 .Stretched(Anchor.Left, Anchor.Right, new Edges(24, 48, 24, 24)));
 

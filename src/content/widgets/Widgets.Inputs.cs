@@ -40,7 +40,8 @@ public static partial class Widgets
             Placeholder = placeholder?.Rect(),
             CharacterLimit = limit,
         };
-        return InputBox(field, Stack(label, placeholder, caret).Grows().Aligned(Align.Stretch).Clipped(), Icon(Icons.Edit, 28))
+        var viewport = Stack(label, placeholder, caret).Grows().Aligned(Align.Stretch).Clipped();
+        return InputBox(field, viewport, Icon(Icons.Edit, 28))
             .Named("Field").AtLeast(240).Calling(field.EditEnded, onEndEdit).Calling(field.ValueChanged, onChange);
     }
 
@@ -50,9 +51,16 @@ public static partial class Widgets
         var (caption, rows) = (Label(Theme.Body.Left).Grows(), Column().Spaced(4));
         var list = Card(Theme.Quiet, new Canvas { SortOrder = Theme.ListOrder, IsEmbedded = true }, Scroll(rows))
             .Named("List").Padded((0, 4)).AtMost(float.PositiveInfinity, 288).Floating().Inactive();
-        var dropdown = new UiDropdown { Caption = caption.Require<UiText>(), List = list.Rect(), Rows = rows, BuildRow = Option };
+        var dropdown = new UiDropdown
+        {
+            Caption = caption.Require<UiText>(),
+            List = list.Rect(),
+            Rows = rows,
+            BuildRow = Option,
+        };
         dropdown.SetOptions(options);
-        return InputBox(dropdown, caption, Icon(Icons.Down, 24), list).Named("Dropdown").Calling(dropdown.ValueChanged, onChange);
+        return InputBox(dropdown, caption, Icon(Icons.Down, 24), list)
+            .Named("Dropdown").Calling(dropdown.ValueChanged, onChange);
     }
 
     static SceneObject Option(string text, bool chosen) =>

@@ -34,7 +34,8 @@ sealed unsafe class QuadBatch
     public QuadBatch(GL gl)
     {
         this.gl = gl;
-        textured = new ShaderProgram(gl, VertexShader, FragmentHeader + "void main() { pixel = texture(image, uv) * tint; }");
+        textured = new ShaderProgram(gl, VertexShader,
+            FragmentHeader + "void main() { pixel = texture(image, uv) * tint; }");
         plain = new ShaderProgram(gl, VertexShader, FragmentHeader + "void main() { pixel = tint; }");
         gl.BindVertexArray(array = gl.GenVertexArray());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer = gl.GenBuffer());

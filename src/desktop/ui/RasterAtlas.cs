@@ -9,7 +9,9 @@ readonly record struct RasterKey(object Subject, float Size, float Detail = 0);
 /// <summary>Where a raster lies in the atlas, its size in pixels, and the pixel that is its origin.</summary>
 readonly record struct Raster(UiRect Uv, Vector2 Size, Vector2 Origin);
 
-/// <summary>One texture that caches text, icons and panel corners on shelves, and starts afresh when it is full.</summary>
+/// <summary>
+/// One texture that caches text, icons and panel corners on shelves, and starts afresh when it is full.
+/// </summary>
 sealed unsafe class RasterAtlas(GL gl, QuadBatch batch)
 {
     readonly Dictionary<RasterKey, Raster> rasters = [];

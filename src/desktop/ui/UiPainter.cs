@@ -59,7 +59,7 @@ sealed class UiPainter
         var transform = Matrix3x2.CreateScale(1 / pixelsPerUnit) * toPixels;
 
         // A widget at its natural size and angle lies on whole pixels, where rasters are shown as they were drawn.
-        if (Vector2.DistanceSquared(transform.X, Vector2.UnitX) + Vector2.DistanceSquared(transform.Y, Vector2.UnitY) < 1e-8f)
+        if ((transform.X - Vector2.UnitX).Length() + (transform.Y - Vector2.UnitY).Length() < 1e-4f)
             transform = Matrix3x2.CreateTranslation(Vector2.Round(transform.Translation));
         batch.Clip(rect.PixelClip);
         batch.Transform = transform;

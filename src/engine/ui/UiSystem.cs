@@ -8,26 +8,28 @@ public sealed class UiSystem
 {
     const float LongSide = 1280, ShortSide = 720;
 
-    readonly Application _app;
-    readonly List<Canvas> _canvases = [];
-    readonly List<RectTransform> _shown = [];
-    long _laidOutFrame = -1;
+    readonly Application app;
+    readonly List<Canvas> canvases = [];
+    readonly List<RectTransform> shown = [];
+    long laidOutFrame = -1;
 
     internal UiSystem(Application app)
     {
-        _app = app;
+        this.app = app;
         app.Loop.On(FramePhase.Input, new PointerRouter(app).Update);
     }
 
     /// <summary>The window puts the real font here.</summary>
     public ITextMeasure TextMeasure { get; set; } = new EstimatedTextMeasure();
 
-    public bool IsUpright => !_app.Screen.IsLandscape;
+    public bool IsUpright => !app.Screen.IsLandscape;
 
-    /// <summary>The canvas is at least 1280 by 720 units, or 720 by 1280 upright; one side grows to fill the screen.</summary>
+    /// <summary>
+    /// The canvas is at least 1280 by 720 units, or 720 by 1280 upright; one side grows to fill the screen.
+    /// </summary>
     public float PixelsPerUnit => IsUpright
-        ? Math.Min(_app.Screen.Width / ShortSide, _app.Screen.Height / LongSide)
-        : Math.Min(_app.Screen.Width / LongSide, _app.Screen.Height / ShortSide);
+        ? Math.Min(app.Screen.Width / ShortSide, app.Screen.Height / LongSide)
+        : Math.Min(app.Screen.Width / LongSide, app.Screen.Height / ShortSide);
 
     /// <summary>The field being typed in or the list that is open; shortcuts rest meanwhile.</summary>
     public Selectable? Focused { get; private set; }
@@ -35,28 +37,29 @@ public sealed class UiSystem
     /// <summary>Lays out every canvas now, and lists what shows or catches the pointer, from back to front.</summary>
     public IReadOnlyList<RectTransform> LayOut()
     {
-        _laidOutFrame = _app.Time.Frame;
+        laidOutFrame = app.Time.Frame;
         SortCanvases();
-        foreach (var canvas in _canvases)
+        foreach (var canvas in canvases)
             canvas.Shown.Clear();
-        for (int i = 0; i < _canvases.Count; i++)
-            if (!_canvases[i].IsEmbedded)
-                _canvases[i].Object.Rect().LayOutAsRoot(_app.Screen.Size, PixelsPerUnit, _canvases[i]);
-        _shown.Clear();
-        foreach (var canvas in _canvases)
-            _shown.AddRange(canvas.Shown);
-        return _shown;
+        for (int i = 0; i < canvases.Count; i++)
+            if (!canvases[i].IsEmbedded)
+                canvases[i].Object.Rect().LayOutAsRoot(app.Screen.Size, PixelsPerUnit, canvases[i]);
+        shown.Clear();
+        foreach (var canvas in canvases)
+            shown.AddRange(canvas.Shown);
+        return shown;
     }
 
     /// <summary>The topmost widget at a point in the pointer's pixels.</summary>
     public RectTransform? WidgetAt(Vector2 screen, bool forDrag = false)
     {
         LayOutOnce();
-        for (int i = _shown.Count - 1; i >= 0; i--)
+        for (int i = shown.Count - 1; i >= 0; i--)
         {
-            var catches = _shown[i].Catch;
-            if ((catches == PointerCatch.Everything || (forDrag && catches == PointerCatch.Drags)) && _shown[i].Covers(screen))
-                return _shown[i];
+            var catches = shown[i].Catch;
+            if ((catches == PointerCatch.Everything || (forDrag && catches == PointerCatch.Drags))
+                && shown[i].Covers(screen))
+                return shown[i];
         }
         return null;
     }
@@ -64,12 +67,14 @@ public sealed class UiSystem
     /// <summary>Whether a click on the middle of a widget would reach it, rather than something over it.</summary>
     public bool IsReachable(RectTransform rect) => WidgetAt(rect.ScreenCenter)?.Object.IsWithin(rect.Object) == true;
 
-    /// <summary>Has the next question lay out afresh, for code that changes widgets and measures them in one frame.</summary>
-    public void ForgetLayout() => _laidOutFrame = -1;
+    /// <summary>
+    /// Has the next question lay out afresh, for code that changes widgets and measures them in one frame.
+    /// </summary>
+    public void ForgetLayout() => laidOutFrame = -1;
 
     internal void LayOutOnce()
     {
-        if (_laidOutFrame != _app.Time.Frame)
+        if (laidOutFrame != app.Time.Frame)
             LayOut();
     }
 
@@ -83,21 +88,21 @@ public sealed class UiSystem
 
     internal void Add(Canvas canvas)
     {
-        _canvases.Add(canvas);
+        canvases.Add(canvas);
         ForgetLayout();
     }
 
     internal void Remove(Canvas canvas)
     {
-        _canvases.Remove(canvas);
+        canvases.Remove(canvas);
         ForgetLayout();
     }
 
     // An insertion sort: it keeps equals in order, allocates nothing and is one pass over a sorted list.
     void SortCanvases()
     {
-        for (int i = 1; i < _canvases.Count; i++)
-            for (int j = i; j > 0 && _canvases[j - 1].SortOrder > _canvases[j].SortOrder; j--)
-                (_canvases[j - 1], _canvases[j]) = (_canvases[j], _canvases[j - 1]);
+        for (int i = 1; i < canvases.Count; i++)
+            for (int j = i; j > 0 && canvases[j - 1].SortOrder > canvases[j].SortOrder; j--)
+                (canvases[j - 1], canvases[j]) = (canvases[j], canvases[j - 1]);
     }
 }

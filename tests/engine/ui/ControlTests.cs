@@ -20,8 +20,8 @@ public sealed class ControlTests : IDisposable
         client.Click("Off");
         Assert.Empty(heard);
 
-        foreach (var kind in (InputKind[])[InputKind.PointerDown, InputKind.PointerUp, InputKind.PointerDown, InputKind.PointerUp])
-            client.App.Input.Post(new(kind, Position: at));
+        for (int i = 0; i < 4; i++)
+            client.App.Input.Post(new(i % 2 == 0 ? InputKind.PointerDown : InputKind.PointerUp, Position: at));
         world.Step();
         Assert.Equal(["A", "A"], heard);
         Assert.Equal(2, ((RecordingSoundEngine)client.App.Sound).Posted.Count);

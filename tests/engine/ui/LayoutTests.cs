@@ -34,7 +34,8 @@ public sealed class LayoutTests : IDisposable
             Obj("Group", Box("One").Grows(), Box("Three").Grows(3)), Box("Stubborn").AtLeast(300).Grows()
         ).Spaced(0).Sized(800, 50).AligningChildren(Align.Stretch));
 
-        Assert.Equal([100f, 100, 300, 300], ((string[])["Fixed", "One", "Three", "Stubborn"]).Select(name => Bounds(client, name).Size.X));
+        string[] inFlow = ["Fixed", "One", "Three", "Stubborn"];
+        Assert.Equal([100f, 100, 300, 300], inFlow.Select(name => Bounds(client, name).Size.X));
         Assert.Equal(1040, Bounds(client, "Stubborn").Max.X);
     }
 

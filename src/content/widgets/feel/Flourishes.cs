@@ -5,34 +5,34 @@ public sealed class Entrance : Component
 {
     const float Overshoot = 2.2f;
 
-    UiOpacity _opacity = null!;
-    float _age;
+    UiOpacity opacity = null!;
+    float age;
 
     public float FromScale { get; init; } = 0.8f;
     public float Delay { get; init; }
 
-    protected override void OnWake() => _opacity = Object.AddComponent<UiOpacity>();
+    protected override void OnWake() => opacity = Object.AddComponent<UiOpacity>();
 
     protected override void OnEnable()
     {
-        _age = GameTime.DeltaTime - Delay;
+        age = GameTime.DeltaTime - Delay;
         Show();
     }
 
     protected override void OnUpdate()
     {
-        if (_age >= Theme.PopSeconds)
+        if (age >= Theme.PopSeconds)
             return;
-        _age += GameTime.DeltaTime;
+        age += GameTime.DeltaTime;
         Show();
     }
 
     void Show()
     {
-        float done = Maths.Clamp01(_age / Theme.PopSeconds), left = 1 - done;
+        float done = Maths.Clamp01(age / Theme.PopSeconds), left = 1 - done;
         float sprung = 1 + left * left * (Overshoot - (Overshoot + 1) * left);
         Transform.LocalScale = new Vector3(FromScale + (1 - FromScale) * sprung);
-        _opacity.Alpha = done * 2.5f;
+        opacity.Alpha = done * 2.5f;
     }
 }
 

@@ -1,6 +1,8 @@
 namespace Ketra.Engine;
 
-/// <summary>Clicks the button on its object when a key goes down, if the pointer could: so only on the topmost screen.</summary>
+/// <summary>
+/// Clicks the button on its object when a key goes down, if the pointer could: so only on the topmost screen.
+/// </summary>
 public sealed class KeyShortcut : Component
 {
     public Key Key { get; set; }

@@ -4,27 +4,27 @@ namespace Ketra.Engine;
 public abstract class Selectable
     : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
-    readonly Signal<Unit> _used = new();
-    bool _hovered, _held;
+    readonly Signal<Unit> used = new();
+    bool hovered, held;
 
     public bool Interactable { get; set; } = true;
-    public bool IsHovered => _hovered && Interactable;
-    public bool IsPressed => _held && IsHovered;
+    public bool IsHovered => hovered && Interactable;
+    public bool IsPressed => held && IsHovered;
     public bool IsFocused => App.Ui.Focused == this;
 
     /// <summary>Fires when the player works the control, for a click sound.</summary>
-    public IObservable<Unit> Used => _used;
+    public IObservable<Unit> Used => used;
 
-    public void OnPointerEnter(PointerEvent e) => _hovered = true;
-    public void OnPointerExit(PointerEvent e) => _hovered = false;
-    public virtual void OnPointerDown(PointerEvent e) => _held = true;
-    public virtual void OnPointerUp(PointerEvent e) => _held = false;
+    public void OnPointerEnter(PointerEvent e) => hovered = true;
+    public void OnPointerExit(PointerEvent e) => hovered = false;
+    public virtual void OnPointerDown(PointerEvent e) => held = true;
+    public virtual void OnPointerUp(PointerEvent e) => held = false;
 
     internal virtual void OnFocusLost()
     {
     }
 
-    protected void ReportUse() => _used.OnNext(Unit.Default);
+    protected void ReportUse() => used.OnNext(Unit.Default);
 
     protected void ReleaseFocus()
     {
@@ -34,7 +34,7 @@ public abstract class Selectable
 
     protected override void OnDisable()
     {
-        _hovered = _held = false;
+        hovered = held = false;
         ReleaseFocus();
     }
 }

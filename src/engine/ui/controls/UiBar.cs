@@ -3,7 +3,7 @@ namespace Ketra.Engine;
 /// <summary>Shows a value between two limits as the length of a fill and the place of a knob.</summary>
 public sealed class UiBar : Component
 {
-    float _value;
+    float unclamped;
 
     public float Min { get; set => Set(ref field, value); }
     public float Max { get; set => Set(ref field, value); } = 1;
@@ -16,8 +16,8 @@ public sealed class UiBar : Component
 
     public float Value
     {
-        get => Math.Max(Min, Math.Min(_value, Max));
-        set => Set(ref _value, float.IsNaN(value) ? Min : value);
+        get => Math.Max(Min, Math.Min(unclamped, Max));
+        set => Set(ref unclamped, float.IsNaN(value) ? Min : value);
     }
 
     /// <summary>The value from 0 at the lower limit to 1 at the upper.</summary>

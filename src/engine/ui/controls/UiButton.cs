@@ -3,9 +3,9 @@ namespace Ketra.Engine;
 /// <summary>A control that is clicked.</summary>
 public class UiButton : Selectable, IPointerClickHandler
 {
-    readonly Signal<Unit> _clicked = new();
+    readonly Signal<Unit> clicked = new();
 
-    public IObservable<Unit> Clicked => _clicked;
+    public IObservable<Unit> Clicked => clicked;
 
     public void OnPointerClick(PointerEvent e) => Click();
 
@@ -15,7 +15,7 @@ public class UiButton : Selectable, IPointerClickHandler
             return;
         ReportUse();
         OnClicked();
-        _clicked.OnNext(Unit.Default);
+        clicked.OnNext(Unit.Default);
     }
 
     protected virtual void OnClicked()

@@ -5,7 +5,7 @@ public sealed class UiDropdown : UiButton
 {
     const float ListGap = 8;
 
-    readonly Signal<int> _valueChanged = new();
+    readonly Signal<int> valueChanged = new();
 
     public required UiText Caption { get; init; }
 
@@ -19,7 +19,7 @@ public sealed class UiDropdown : UiButton
     public required Func<string, bool, SceneObject> BuildRow { get; init; }
 
     public IReadOnlyList<string> Options { get; private set; } = [];
-    public IObservable<int> ValueChanged => _valueChanged;
+    public IObservable<int> ValueChanged => valueChanged;
 
     /// <summary>The index of the chosen option.</summary>
     public int Value
@@ -72,7 +72,8 @@ public sealed class UiDropdown : UiButton
         var rect = Object.Rect();
         float roomBelow = (App.Screen.Height - rect.PointToScreen(Anchor.Bottom).Y) / App.Ui.PixelsPerUnit;
         bool below = roomBelow >= List.Size.Y + ListGap;
-        (List.AnchorMin, List.AnchorMax) = below ? (Anchor.TopLeft, Anchor.TopRight) : (Anchor.BottomLeft, Anchor.BottomRight);
+        (List.AnchorMin, List.AnchorMax) =
+            below ? (Anchor.TopLeft, Anchor.TopRight) : (Anchor.BottomLeft, Anchor.BottomRight);
         List.Offset = new Vector2(0, (rect.Size.Y + ListGap) * (below ? -1 : 1));
         if (Rows.GetComponentInParent<UiScrollView>() is { } view && view.Object.IsWithin(List.Object))
             view.ScrollTo(Rows.Children[Value].Rect());
@@ -84,6 +85,6 @@ public sealed class UiDropdown : UiButton
         if (index == Value)
             return;
         Value = index;
-        _valueChanged.OnNext(index);
+        valueChanged.OnNext(index);
     }
 }

@@ -7,10 +7,10 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
 {
     const int BlinkFrames = 32;
 
-    readonly Signal<string> _valueChanged = new(), _editEnded = new();
-    string _textBefore = "";
-    int _caret;
-    long _caretMovedFrame;
+    readonly Signal<string> valueChanged = new(), editEnded = new();
+    string textBefore = "";
+    int caret;
+    long caretMovedFrame;
 
     /// <summary>Floating and stretched across a clipping parent, which also holds the caret.</summary>
     public required UiText Label { get; init; }
@@ -18,8 +18,8 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
     public RectTransform? Placeholder { get; init; }
     public int CharacterLimit { get; set; } = int.MaxValue;
 
-    public IObservable<string> ValueChanged => _valueChanged;
-    public IObservable<string> EditEnded => _editEnded;
+    public IObservable<string> ValueChanged => valueChanged;
+    public IObservable<string> EditEnded => editEnded;
 
     public string Text
     {
@@ -27,9 +27,9 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
         set
         {
             // Keeping the caret's distance from the end keeps its place when a filter drops what was just typed.
-            int fromEnd = Text.Length - _caret;
+            int fromEnd = Text.Length - caret;
             Label.Text = value;
-            _caret = Math.Clamp(Text.Length - fromEnd, 0, Text.Length);
+            caret = Math.Clamp(Text.Length - fromEnd, 0, Text.Length);
             Placeholder?.Hidden = Text.Length > 0;
             if (IsFocused)
                 ShowCaret();
@@ -42,12 +42,12 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
             return;
         var label = Label.Object.Rect();
         float x = label.ScreenToPoint(e.Position).X * label.Size.X;
-        for (_caret = 0; _caret < Text.Length && (WidthUpTo(_caret) + WidthUpTo(After(_caret))) / 2 < x;)
-            _caret = After(_caret);
+        for (caret = 0; caret < Text.Length && (WidthUpTo(caret) + WidthUpTo(After(caret))) / 2 < x;)
+            caret = After(caret);
         if (!IsFocused)
         {
             App.Ui.Focus(this);
-            (App.Input.IsTyping, _textBefore) = (true, Text);
+            (App.Input.IsTyping, textBefore) = (true, Text);
             ReportUse();
         }
         ShowCaret();
@@ -58,7 +58,7 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
         App.Input.IsTyping = false;
         var label = Label.Object.Rect();
         (label.AnchorMax, label.Offset, Caret.Hidden) = (Anchor.Right, Vector2.Zero, true);
-        _editEnded.OnNext(Text);
+        editEnded.OnNext(Text);
     }
 
     protected override void OnWake() => Caret.Hidden = true;
@@ -67,7 +67,7 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
     {
         if (!IsFocused)
             return;
-        Caret.Hidden = (App.Time.Frame - _caretMovedFrame) / BlinkFrames % 2 == 1;
+        Caret.Hidden = (App.Time.Frame - caretMovedFrame) / BlinkFrames % 2 == 1;
         foreach (var input in App.Input.Events)
         {
             if (IsFocused && input is { Kind: InputKind.Text, Text: { } typed })
@@ -81,15 +81,15 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
     {
         switch (key)
         {
-            case Key.Left: MoveCaret(Before(_caret)); break;
-            case Key.Right: MoveCaret(After(_caret)); break;
+            case Key.Left: MoveCaret(Before(caret)); break;
+            case Key.Right: MoveCaret(After(caret)); break;
             case Key.Home: MoveCaret(0); break;
             case Key.End: MoveCaret(Text.Length); break;
-            case Key.Backspace: Replace(Before(_caret), _caret, ""); break;
-            case Key.Delete: Replace(_caret, After(_caret), ""); break;
+            case Key.Backspace: Replace(Before(caret), caret, ""); break;
+            case Key.Delete: Replace(caret, After(caret), ""); break;
             case Key.Enter or Key.Tab: ReleaseFocus(); break;
             case Key.Escape:
-                Replace(0, Text.Length, _textBefore);
+                Replace(0, Text.Length, textBefore);
                 ReleaseFocus();
                 break;
         }
@@ -99,7 +99,7 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
     {
         foreach (var rune in typed.EnumerateRunes())
             if (!System.Text.Rune.IsControl(rune) && Text.Length + rune.Utf16SequenceLength <= CharacterLimit)
-                Replace(_caret, _caret, rune.ToString());
+                Replace(caret, caret, rune.ToString());
     }
 
     void Replace(int from, int to, string with)
@@ -107,25 +107,25 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
         string edited = Text[..from] + with + Text[to..];
         if (edited == Text)
             return;
-        _caret = to;
+        caret = to;
         Text = edited;
-        _valueChanged.OnNext(edited);
+        valueChanged.OnNext(edited);
     }
 
     void MoveCaret(int index)
     {
-        _caret = index;
+        caret = index;
         ShowCaret();
     }
 
     void ShowCaret()
     {
         var label = Label.Object.Rect();
-        float x = WidthUpTo(_caret), width = WidthUpTo(Text.Length);
+        float x = WidthUpTo(caret), width = WidthUpTo(Text.Length);
         float room = Math.Max(0, Label.Object.Parent!.Rect().Size.X - Caret.Size.X);
         float scrolled = Math.Min(Math.Clamp(-label.Offset.X, x - room, x), Math.Max(0, width - room));
         (label.AnchorMax, label.Offset) = (Anchor.Left, new Vector2(-scrolled, 0));
-        (Caret.Offset, _caretMovedFrame) = (new Vector2(x - scrolled, 0), App.Time.Frame);
+        (Caret.Offset, caretMovedFrame) = (new Vector2(x - scrolled, 0), App.Time.Frame);
     }
 
     float WidthUpTo(int index) => App.Ui.TextMeasure.Width(Text.AsSpan(0, index)) * Label.FontSize;

@@ -8,8 +8,8 @@ public sealed class UiScrollView : Layout, IDragHandler, IEndDragHandler, IWheel
     // A pointer that rested for longer before letting go flings nothing.
     const int FlingFrames = 4;
 
-    float _toGlide, _lastStep;
-    long _lastDragFrame;
+    float toGlide, lastStep;
+    long lastDragFrame;
 
     public bool IsVertical { get; init; } = true;
     public UiScrollbar? Scrollbar { get; init; }
@@ -28,22 +28,22 @@ public sealed class UiScrollView : Layout, IDragHandler, IEndDragHandler, IWheel
         App.Ui.ForgetLayout();
         var rect = Object.Rect();
         var off = (rect.ScreenToPoint(widget.ScreenCenter) - Anchor.Center) * rect.Size;
-        _toGlide = 0;
+        toGlide = 0;
         MoveBy(IsVertical ? -off.Y : off.X);
         App.Ui.ForgetLayout();
     }
 
     public void OnDrag(PointerEvent e)
     {
-        (_toGlide, _lastDragFrame) = (0, App.Time.Frame);
-        _lastStep = (IsVertical ? e.Delta.Y : -e.Delta.X) / App.Ui.PixelsPerUnit;
-        MoveBy(_lastStep);
+        (toGlide, lastDragFrame) = (0, App.Time.Frame);
+        lastStep = (IsVertical ? e.Delta.Y : -e.Delta.X) / App.Ui.PixelsPerUnit;
+        MoveBy(lastStep);
     }
 
     public void OnEndDrag(PointerEvent e) =>
-        _toGlide = App.Time.Frame - _lastDragFrame <= FlingFrames ? _lastStep / GlidePerFrame : 0;
+        toGlide = App.Time.Frame - lastDragFrame <= FlingFrames ? lastStep / GlidePerFrame : 0;
 
-    public void OnWheel(PointerEvent e) => _toGlide -= e.Wheel * UnitsPerNotch;
+    public void OnWheel(PointerEvent e) => toGlide -= e.Wheel * UnitsPerNotch;
 
     internal override Extent Measure(RectTransform rect, int axis) =>
         axis == Along ? Largest(rect.Flow) with { Least = 0 } : Largest(rect.Flow);
@@ -67,15 +67,15 @@ public sealed class UiScrollView : Layout, IDragHandler, IEndDragHandler, IWheel
     protected override void OnWake()
     {
         Object.Rect().ClipsChildren = true;
-        Scrollbar?.ValueChanged.Subscribe(share => (Position, _toGlide) = (share * Range, 0)).AddTo(this);
+        Scrollbar?.ValueChanged.Subscribe(share => (Position, toGlide) = (share * Range, 0)).AddTo(this);
     }
 
     protected override void OnUpdate()
     {
-        if (_toGlide == 0)
+        if (toGlide == 0)
             return;
-        float step = Math.Abs(_toGlide) < 1 ? _toGlide : _toGlide * GlidePerFrame;
-        _toGlide -= step;
+        float step = Math.Abs(toGlide) < 1 ? toGlide : toGlide * GlidePerFrame;
+        toGlide -= step;
         MoveBy(step);
     }
 

@@ -3,8 +3,8 @@ namespace Ketra.Engine;
 /// <summary>A handle that is dragged along its track, from 0 at the top or left to 1 at the other end.</summary>
 public sealed class UiScrollbar : Selectable, IDragHandler
 {
-    readonly Signal<float> _valueChanged = new();
-    float _grip;
+    readonly Signal<float> valueChanged = new();
+    float grip;
 
     public required RectTransform Handle { get; init; }
     public bool IsVertical { get; init; } = true;
@@ -13,16 +13,16 @@ public sealed class UiScrollbar : Selectable, IDragHandler
     /// <summary>The handle's share of the track.</summary>
     public float HandleShare { get; set => Set(ref field, value); } = 0.2f;
 
-    public IObservable<float> ValueChanged => _valueChanged;
+    public IObservable<float> ValueChanged => valueChanged;
 
     float HandleStart => Value * (1 - HandleShare);
 
     public override void OnPointerDown(PointerEvent e)
     {
         base.OnPointerDown(e);
-        _grip = Along(e) - HandleStart;
-        if (_grip < 0 || _grip > HandleShare)
-            _grip = HandleShare / 2;
+        grip = Along(e) - HandleStart;
+        if (grip < 0 || grip > HandleShare)
+            grip = HandleShare / 2;
         OnDrag(e);
     }
 
@@ -30,8 +30,8 @@ public sealed class UiScrollbar : Selectable, IDragHandler
     {
         if (!Interactable)
             return;
-        Value = Maths.InverseLerp(0, 1 - HandleShare, Along(e) - _grip);
-        _valueChanged.OnNext(Value);
+        Value = Maths.InverseLerp(0, 1 - HandleShare, Along(e) - grip);
+        valueChanged.OnNext(Value);
     }
 
     protected override void OnWake() => Show();

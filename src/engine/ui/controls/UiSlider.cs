@@ -3,7 +3,7 @@ namespace Ketra.Engine;
 /// <summary>Lets the player set the bar on its object by pressing and dragging.</summary>
 public sealed class UiSlider : Selectable, IDragHandler
 {
-    readonly Signal<float> _valueChanged = new();
+    readonly Signal<float> valueChanged = new();
 
     public float Value
     {
@@ -11,7 +11,7 @@ public sealed class UiSlider : Selectable, IDragHandler
         set => Bar.Value = value;
     }
 
-    public IObservable<float> ValueChanged => _valueChanged;
+    public IObservable<float> ValueChanged => valueChanged;
 
     UiBar Bar => Require<UiBar>();
 
@@ -36,6 +36,6 @@ public sealed class UiSlider : Selectable, IDragHandler
         if (!Interactable || value == Value)
             return;
         Value = value;
-        _valueChanged.OnNext(value);
+        valueChanged.OnNext(value);
     }
 }

@@ -3,14 +3,14 @@ namespace Ketra.Engine;
 /// <summary>A control that each click turns on or off.</summary>
 public sealed class UiToggle : UiButton
 {
-    readonly Signal<bool> _valueChanged = new();
+    readonly Signal<bool> valueChanged = new();
 
     public bool IsOn { get; set; }
-    public IObservable<bool> ValueChanged => _valueChanged;
+    public IObservable<bool> ValueChanged => valueChanged;
 
     protected override void OnClicked()
     {
         IsOn = !IsOn;
-        _valueChanged.OnNext(IsOn);
+        valueChanged.OnNext(IsOn);
     }
 }

@@ -1,6 +1,8 @@
 namespace Ketra.Engine;
 
-/// <summary>Frames a model: what is looked at, how much of the world fits, and from which side. Angles are degrees.</summary>
+/// <summary>
+/// Frames a model: what is looked at, how much of the world fits, and from which side. Angles are degrees.
+/// </summary>
 /// <param name="Span">The length at the target that fits the picture's shorter side.</param>
 /// <param name="Yaw">At 0 the eye is on the model's +z side, facing its front.</param>
 public readonly record struct Framing(Vector3 Target, float Span, float Yaw = 20, float Pitch = 12)

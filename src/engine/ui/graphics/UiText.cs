@@ -5,10 +5,10 @@ public sealed class UiText : Graphic
 {
     const float LinePitch = 1.25f;
 
-    readonly List<TextLine> _lines = [];
-    (string?, ITextMeasure?) _measuredFor;
-    (string?, ITextMeasure?, float, float, int) _brokenFor;
-    float _widthAtSizeOne;
+    readonly List<TextLine> lines = [];
+    (string?, ITextMeasure?) measuredFor;
+    (string?, ITextMeasure?, float, float, int) brokenFor;
+    float widthAtSizeOne;
 
     public string Text { get; set => field = value ?? ""; } = "";
     public float FontSize { get; set; } = 20;
@@ -26,7 +26,7 @@ public sealed class UiText : Graphic
     public Color OutlineColor { get; set; }
 
     /// <summary>This and the three members below are as of the latest layout.</summary>
-    public IReadOnlyList<TextLine> Lines => _lines;
+    public IReadOnlyList<TextLine> Lines => lines;
     public float FittedSize { get; private set; }
     public bool IsShortened { get; private set; }
     public float LineHeight => FittedSize * LinePitch;
@@ -36,25 +36,25 @@ public sealed class UiText : Graphic
         var measure = App.Ui.TextMeasure;
         if (axis == Axis.X)
         {
-            if (_measuredFor != (Text, measure))
-                (_measuredFor, _widthAtSizeOne) = ((Text, measure), WidestParagraph(measure));
-            float wanted = _widthAtSizeOne * FontSize;
+            if (measuredFor != (Text, measure))
+                (measuredFor, widthAtSizeOne) = ((Text, measure), WidestParagraph(measure));
+            float wanted = widthAtSizeOne * FontSize;
             return new Extent(Math.Min(wanted, FontSize * 2), wanted);
         }
 
         float room = rect.LaidOutSize.X;
-        if (_brokenFor != (Text, measure, FontSize, room, MaxLines))
+        if (brokenFor != (Text, measure, FontSize, room, MaxLines))
         {
-            _brokenFor = (Text, measure, FontSize, room, MaxLines);
+            brokenFor = (Text, measure, FontSize, room, MaxLines);
             FittedSize = SizeToFit(room);
-            IsShortened = new LineBreaker(measure, FittedSize, room).Break(Text, MaxLines, _lines);
+            IsShortened = new LineBreaker(measure, FittedSize, room).Break(Text, MaxLines, lines);
         }
-        float height = _lines.Count * FontSize * LinePitch;
+        float height = lines.Count * FontSize * LinePitch;
         return new Extent(height, height);
     }
 
-    float SizeToFit(float room) => MaxLines == 1 && MinFontSize < FontSize && _widthAtSizeOne * FontSize > room + 0.05f
-        ? Math.Max(MinFontSize.Value, MathF.Floor(room / _widthAtSizeOne))
+    float SizeToFit(float room) => MaxLines == 1 && MinFontSize < FontSize && widthAtSizeOne * FontSize > room + 0.05f
+        ? Math.Max(MinFontSize.Value, MathF.Floor(room / widthAtSizeOne))
         : FontSize;
 
     float WidestParagraph(ITextMeasure measure)

@@ -6,7 +6,7 @@ public enum GridConstraint { Flexible, FixedColumnCount, FixedRowCount }
 /// <summary>Fills rows of equal cells from the top left; a flexible grid has as many columns as fit.</summary>
 public sealed class GridLayout : Layout
 {
-    int _columns = 1;
+    int columns = 1;
 
     public Vector2 CellSize { get; set; } = new(100);
     public Vector2 Spacing { get; set; }
@@ -19,7 +19,7 @@ public sealed class GridLayout : Layout
     internal override Extent Measure(RectTransform rect, int axis)
     {
         int count = rect.Flow.Count;
-        float wanted = Length(axis, axis == Axis.X ? FixedColumns(count) ?? count : Lines(count, _columns));
+        float wanted = Length(axis, axis == Axis.X ? FixedColumns(count) ?? count : Lines(count, columns));
         bool wraps = axis == Axis.X && Constraint == GridConstraint.Flexible;
         return new Extent(wraps ? Math.Min(wanted, CellSize.X) : wanted, wanted);
     }
@@ -29,12 +29,12 @@ public sealed class GridLayout : Layout
         var pitch = CellSize + Spacing;
         if (axis == Axis.X)
         {
-            _columns = Math.Max(1, FixedColumns(rect.Flow.Count) ?? (int)((room + Spacing.X + 0.01f) / pitch.X));
-            start += (room - Length(Axis.X, _columns)) * Justify.Share();
+            columns = Math.Max(1, FixedColumns(rect.Flow.Count) ?? (int)((room + Spacing.X + 0.01f) / pitch.X));
+            start += (room - Length(Axis.X, columns)) * Justify.Share();
         }
         for (int i = 0; i < rect.Flow.Count; i++)
         {
-            int line = axis == Axis.X ? i % _columns : i / _columns;
+            int line = axis == Axis.X ? i % columns : i / columns;
             rect.Flow[i].Place(axis, start + line * pitch[axis], CellSize[axis], 0.5f, stretch: true);
         }
     }

@@ -1,6 +1,8 @@
 namespace Ketra.Engine;
 
-/// <summary>A row or a column. Children that grow share the spare room; when room is short, those that can give way.</summary>
+/// <summary>
+/// A row or a column. Children that grow share the spare room; when room is short, those that can give way.
+/// </summary>
 public class LinearLayout : Layout
 {
     public bool IsVertical { get; set; }

@@ -3,13 +3,13 @@ namespace Ketra.Engine;
 // The passes of a layout: gather; measure and arrange across, then down (wrapped text needs its width); project.
 public sealed partial class RectTransform
 {
-    readonly List<RectTransform> _children = [];
-    Vector2 _position, _size;
-    Layout? _layout;
-    Canvas? _canvas;
-    WorldPin? _pin;
-    float _alpha;
-    bool _solid;
+    readonly List<RectTransform> children = [];
+    Vector2 corner, size;
+    Layout? ownLayout;
+    Canvas? ownCanvas;
+    WorldPin? ownPin;
+    float alpha;
+    bool solid;
 
     /// <summary>What it shows. This and the four members below are as of the latest layout.</summary>
     public Graphic? Graphic { get; private set; }
@@ -29,19 +29,19 @@ public sealed partial class RectTransform
     /// <summary>Lets a control hide a part of itself without waking or stopping anything.</summary>
     internal bool Hidden { get; set; }
 
-    internal Vector2 LaidOutSize => _size;
-    internal PointerCatch Catch => Catches ?? (_solid ? PointerCatch.Everything : PointerCatch.Nothing);
+    internal Vector2 LaidOutSize => size;
+    internal PointerCatch Catch => Catches ?? (solid ? PointerCatch.Everything : PointerCatch.Nothing);
 
     internal Vector2 ToLocal(Vector2 pixel) =>
         Matrix3x2.Invert(ToPixels, out var inverse) ? Vector2.Transform(pixel, inverse) : -Vector2.One;
 
     internal bool Covers(Vector2 pixel) => PixelClip.Contains(pixel) && PixelBounds.Contains(pixel)
-        && new UiRect(Vector2.Zero, _size).Contains(ToLocal(pixel));
+        && new UiRect(Vector2.Zero, size).Contains(ToLocal(pixel));
 
     internal void LayOutAsRoot(Vector2 screen, float scale, Canvas canvas)
     {
         Gather();
-        (_position, _size) = (Vector2.Zero, screen / scale);
+        (corner, size) = (Vector2.Zero, screen / scale);
         for (int axis = Axis.X; axis <= Axis.Y; axis++)
         {
             Measure(axis);
@@ -55,8 +55,8 @@ public sealed partial class RectTransform
     {
         float margins = Margin.Total(axis);
         float offered = (stretch ? room : Extent.Within(room)) - margins;
-        _size[axis] = FixedLength(axis) ?? Limit(axis, offered);
-        _position[axis] = start + Margin.Before(axis) + (room - margins - _size[axis]) * share;
+        size[axis] = FixedLength(axis) ?? Limit(axis, offered);
+        corner[axis] = start + Margin.Before(axis) + (room - margins - size[axis]) * share;
     }
 
     internal void PlaceByAnchors(int axis, float start, float room)
@@ -76,25 +76,25 @@ public sealed partial class RectTransform
 
     void Gather()
     {
-        (Graphic, _layout, _canvas, _pin, _alpha, _solid) = (null, null, null, null, 1, false);
+        (Graphic, ownLayout, ownCanvas, ownPin, alpha, solid) = (null, null, null, null, 1, false);
         for (int i = 0; i < Object.Components.Count; i++)
             if (Object.Components[i].Enabled)
                 Note(Object.Components[i]);
-        _children.Clear();
+        children.Clear();
         Flow.Clear();
         GatherBelow(Object);
     }
 
     void Note(Component component)
     {
-        _solid |= component is UiPanel or IPointerHandler;
+        solid |= component is UiPanel or IPointerHandler;
         switch (component)
         {
             case Graphic graphic: Graphic = graphic; break;
-            case Layout layout: _layout = layout; break;
-            case Canvas canvas: _canvas = canvas; break;
-            case WorldPin pin: _pin = pin; break;
-            case UiOpacity opacity: _alpha *= Math.Clamp(opacity.Alpha, 0, 1); break;
+            case Layout layout: ownLayout = layout; break;
+            case Canvas canvas: ownCanvas = canvas; break;
+            case WorldPin pin: ownPin = pin; break;
+            case UiOpacity opacity: alpha *= Math.Clamp(opacity.Alpha, 0, 1); break;
             case Responsive responsive: responsive.Refresh(); break;
         }
     }
@@ -113,7 +113,7 @@ public sealed partial class RectTransform
                 continue;
             }
             rect.Gather();
-            _children.Add(rect);
+            children.Add(rect);
             if (!rect.Floats)
                 Flow.Add(rect);
         }
@@ -121,9 +121,9 @@ public sealed partial class RectTransform
 
     void Measure(int axis)
     {
-        foreach (var child in _children)
+        foreach (var child in children)
             child.Measure(axis);
-        var content = (_layout?.Measure(this, axis) ?? Layout.Largest(Flow)).Plus(Padding.Total(axis));
+        var content = (ownLayout?.Measure(this, axis) ?? Layout.Largest(Flow)).Plus(Padding.Total(axis));
         if (Graphic is not null)
             content = content.Max(Graphic.Measure(this, axis));
         var own = FixedLength(axis) is { } length
@@ -134,13 +134,13 @@ public sealed partial class RectTransform
 
     void Arrange(int axis)
     {
-        float start = Padding.Before(axis), room = _size[axis] - Padding.Total(axis);
-        _layout?.Arrange(this, axis, start, room);
-        foreach (var child in _children)
+        float start = Padding.Before(axis), room = size[axis] - Padding.Total(axis);
+        ownLayout?.Arrange(this, axis, start, room);
+        foreach (var child in children)
         {
             if (child.Floats)
-                child.PlaceByAnchors(axis, 0, _size[axis]);
-            else if (_layout is null)
+                child.PlaceByAnchors(axis, 0, size[axis]);
+            else if (ownLayout is null)
                 child.PlaceByAnchors(axis, start, room);
             child.Arrange(axis);
         }
@@ -148,29 +148,29 @@ public sealed partial class RectTransform
 
     void Project(Matrix3x2 parent, UiRect clip, float opacity, Canvas canvas, bool isRoot = false)
     {
-        Opacity = opacity * _alpha;
-        var position = _position;
-        if (Hidden || Opacity < 0.004f || _pin?.TryPlace(parent, _size * FlipShare(Pivot), out position) == false)
+        Opacity = opacity * alpha;
+        var position = corner;
+        if (Hidden || Opacity < 0.004f || ownPin?.TryPlace(parent, size * FlipShare(Pivot), out position) == false)
             Opacity = 0;
-        if (_canvas is not null)
-            (canvas, clip) = (_canvas, new UiRect(Vector2.Zero, App.Screen.Size));
+        if (ownCanvas is not null)
+            (canvas, clip) = (ownCanvas, new UiRect(Vector2.Zero, App.Screen.Size));
 
         // A root canvas may ride on something that moves through the world, and must not follow it.
         ToPixels = isRoot ? parent : LocalMatrix(position) * parent;
-        PixelBounds = Bounds(ToPixels, _size);
+        PixelBounds = Bounds(ToPixels, size);
         PixelClip = clip;
         if (Opacity > 0 && (Graphic is not null || Catch != PointerCatch.Nothing) && !clip.IsEmpty)
             canvas.Shown.Add(this);
 
         var inner = ClipsChildren ? clip.Intersect(PixelBounds) : clip;
-        foreach (var child in _children)
+        foreach (var child in children)
             child.Project(ToPixels, inner, Opacity, canvas);
     }
 
     Matrix3x2 LocalMatrix(Vector2 position)
     {
         var (moved, turn, scale) = (Transform.LocalPosition, Transform.LocalRotation, Transform.LocalScale);
-        var pivot = _size * FlipShare(Pivot);
+        var pivot = size * FlipShare(Pivot);
         var matrix = Matrix3x2.CreateScale(scale.X, scale.Y, pivot);
         if (turn.Z != 0)
             matrix *= Matrix3x2.CreateRotation(-2 * MathF.Atan2(turn.Z, turn.W), pivot);

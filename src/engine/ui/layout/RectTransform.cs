@@ -47,7 +47,7 @@ public sealed partial class RectTransform : Component
         get
         {
             App.Ui.LayOutOnce();
-            return _size;
+            return size;
         }
     }
 

@@ -3,16 +3,16 @@ namespace Ketra.Engine;
 /// <summary>Adjusts a widget before its first layout and whenever the screen turns between wide and upright.</summary>
 public sealed class Responsive : Component
 {
-    bool? _upright;
+    bool? upright;
 
     /// <summary>Told whether the screen is upright.</summary>
     public Action<bool>? Adjust { get; set; }
 
     internal void Refresh()
     {
-        if (_upright == App.Ui.IsUpright)
+        if (upright == App.Ui.IsUpright)
             return;
-        _upright = App.Ui.IsUpright;
-        Adjust?.Invoke(_upright.Value);
+        upright = App.Ui.IsUpright;
+        Adjust?.Invoke(upright.Value);
     }
 }

@@ -1,6 +1,8 @@
 namespace Ketra.Engine;
 
-/// <summary>Turns raw pointer input into events for the topmost widget, or else for the collider under the pointer.</summary>
+/// <summary>
+/// Turns raw pointer input into events for the topmost widget, or else for the collider under the pointer.
+/// </summary>
 sealed class PointerRouter(Application app)
 {
     const float DragThreshold = 6, Reach = 500;
@@ -8,21 +10,22 @@ sealed class PointerRouter(Application app)
     // After a click or a turn of the wheel things move under a resting pointer, so hovering is followed for a while.
     const int SettlingFrames = 45;
 
-    SceneObject? _hovered, _pressed, _clickable, _draggable;
-    PointerEvent _event;
-    Vector2 _draggedTo;
-    bool _dragging;
-    long _settledFrame;
+    SceneObject? underPointer, pressed, clickable, draggable;
+    PointerEvent pointer;
+    Vector2 draggedTo;
+    bool dragging;
+    long settledFrame;
 
     public void Update()
     {
         foreach (var input in app.Input.Events)
         {
-            if (input.Kind is not (InputKind.PointerMove or InputKind.PointerDown or InputKind.PointerUp or InputKind.Wheel))
+            if (input.Kind is not
+                (InputKind.PointerMove or InputKind.PointerDown or InputKind.PointerUp or InputKind.Wheel))
                 continue;
-            _settledFrame = app.Time.Frame + SettlingFrames;
+            settledFrame = app.Time.Frame + SettlingFrames;
             if (input.Kind != InputKind.Wheel)
-                _event = _event with { Position = input.Position };
+                pointer = pointer with { Position = input.Position };
             if (input.Kind == InputKind.PointerDown)
                 Press();
             else if (input.Kind == InputKind.PointerUp)
@@ -31,7 +34,7 @@ sealed class PointerRouter(Application app)
                 Turn(input.Wheel);
         }
         Drag();
-        if (app.Time.Frame < _settledFrame)
+        if (app.Time.Frame < settledFrame)
             Hover(Pick());
     }
 
@@ -41,19 +44,19 @@ sealed class PointerRouter(Application app)
         LetGo();
         var target = Pick();
         Hover(target);
-        (_event, _draggedTo) = (_event with { PressPosition = _event.Position, Delta = default }, _event.Position);
-        _pressed = Nearest<IPressTarget>(target);
-        _clickable = Nearest<IPointerClickHandler>(target);
-        _draggable = Nearest<IDragTarget>(app.Ui.WidgetAt(_event.Position, forDrag: true)?.Object ?? target);
+        (pointer, draggedTo) = (pointer with { PressPosition = pointer.Position, Delta = default }, pointer.Position);
+        pressed = Nearest<IPressTarget>(target);
+        clickable = Nearest<IPointerClickHandler>(target);
+        draggable = Nearest<IDragTarget>(app.Ui.WidgetAt(pointer.Position, forDrag: true)?.Object ?? target);
         if (app.Ui.Focused is { } focused && target?.IsWithin(focused.Object) != true)
             app.Ui.Focus(null);
-        Send<IPointerDownHandler>(_pressed, static (handler, e) => handler.OnPointerDown(e));
+        Send<IPointerDownHandler>(pressed, static (handler, e) => handler.OnPointerDown(e));
     }
 
     void Release()
     {
         Drag();
-        var clicked = _clickable == Nearest<IPointerClickHandler>(Pick()) ? _clickable : null;
+        var clicked = clickable == Nearest<IPointerClickHandler>(Pick()) ? clickable : null;
         LetGo();
         Send<IPointerClickHandler>(clicked, static (handler, e) => handler.OnPointerClick(e));
         app.Ui.ForgetLayout();
@@ -61,56 +64,56 @@ sealed class PointerRouter(Application app)
 
     void LetGo()
     {
-        Send<IPointerUpHandler>(_pressed, static (handler, e) => handler.OnPointerUp(e));
-        if (_dragging)
-            Send<IEndDragHandler>(_draggable, static (handler, e) => handler.OnEndDrag(e));
-        (_pressed, _clickable, _draggable, _dragging) = (null, null, null, false);
+        Send<IPointerUpHandler>(pressed, static (handler, e) => handler.OnPointerUp(e));
+        if (dragging)
+            Send<IEndDragHandler>(draggable, static (handler, e) => handler.OnEndDrag(e));
+        (pressed, clickable, draggable, dragging) = (null, null, null, false);
     }
 
     void Drag()
     {
-        var moved = _event.Position - _draggedTo;
-        if (_draggable is null || moved == Vector2.Zero
-            || (!_dragging && moved.Length() < DragThreshold * app.Ui.PixelsPerUnit))
+        var moved = pointer.Position - draggedTo;
+        if (draggable is null || moved == Vector2.Zero
+            || (!dragging && moved.Length() < DragThreshold * app.Ui.PixelsPerUnit))
             return;
-        (_event, _draggedTo) = (_event with { Delta = new Vector2(moved.X, -moved.Y) }, _event.Position);
-        if (!_dragging)
+        (pointer, draggedTo) = (pointer with { Delta = new Vector2(moved.X, -moved.Y) }, pointer.Position);
+        if (!dragging)
             BeginDrag();
-        Send<IDragHandler>(_draggable, static (handler, e) => handler.OnDrag(e));
+        Send<IDragHandler>(draggable, static (handler, e) => handler.OnDrag(e));
     }
 
     // Dragging a list by one of its buttons is no click on that button.
     void BeginDrag()
     {
-        (_dragging, _clickable) = (true, null);
-        if (_pressed != _draggable)
+        (dragging, clickable) = (true, null);
+        if (pressed != draggable)
         {
-            Send<IPointerUpHandler>(_pressed, static (handler, e) => handler.OnPointerUp(e));
-            _pressed = null;
+            Send<IPointerUpHandler>(pressed, static (handler, e) => handler.OnPointerUp(e));
+            pressed = null;
         }
-        Send<IBeginDragHandler>(_draggable, static (handler, e) => handler.OnBeginDrag(e));
+        Send<IBeginDragHandler>(draggable, static (handler, e) => handler.OnBeginDrag(e));
     }
 
     void Turn(float notches)
     {
-        _event = _event with { Wheel = notches };
+        pointer = pointer with { Wheel = notches };
         Send<IWheelHandler>(Nearest<IWheelHandler>(Pick()), static (handler, e) => handler.OnWheel(e));
     }
 
     void Hover(SceneObject? target)
     {
         var hovered = Nearest<IHoverTarget>(target);
-        if (hovered == _hovered)
+        if (hovered == underPointer)
             return;
-        Send<IPointerExitHandler>(_hovered, static (handler, e) => handler.OnPointerExit(e));
-        _hovered = hovered;
-        Send<IPointerEnterHandler>(_hovered, static (handler, e) => handler.OnPointerEnter(e));
+        Send<IPointerExitHandler>(underPointer, static (handler, e) => handler.OnPointerExit(e));
+        underPointer = hovered;
+        Send<IPointerEnterHandler>(underPointer, static (handler, e) => handler.OnPointerEnter(e));
     }
 
-    SceneObject? Pick() => app.Ui.WidgetAt(_event.Position)?.Object ?? PickCollider();
+    SceneObject? Pick() => app.Ui.WidgetAt(pointer.Position)?.Object ?? PickCollider();
 
     SceneObject? PickCollider() =>
-        Camera.Main is { } camera && Physics.Raycast(camera.ScreenRay(_event.Position), out var hit, Reach, LayerMask.All)
+        Camera.Main is { } camera && Physics.Raycast(camera.ScreenRay(pointer.Position), out var hit, Reach, LayerMask.All)
             ? hit.Collider.Object
             : null;
 
@@ -127,6 +130,6 @@ sealed class PointerRouter(Application app)
     {
         for (int i = 0; item is not null && i < item.Components.Count; i++)
             if (item.Components[i] is { IsRunning: true } and T handler)
-                app.Guard((deliver, handler, _event), static call => call.deliver(call.handler, call._event));
+                app.Guard((deliver, handler, pointer), static call => call.deliver(call.handler, call.pointer));
     }
 }
