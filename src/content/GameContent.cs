@@ -9,8 +9,8 @@ public static class GameContent
     public static Catalog Create()
     {
         var catalog = new Catalog();
-        catalog.AddScene(PreviewScene.Name, PreviewScene.Build);
-        catalog.FirstScene ??= PreviewScene.Name;
+        StartupScene.Register(catalog);
+        MainScene.Register(catalog);
         return catalog;
     }
 }

@@ -39,6 +39,8 @@ internal static class Program
         using var window = GameWindow.Open(options.Width, options.Height);
         using var server = options.Server is null ? StartOwnServer(folder, log) : null;
         var address = options.Server ?? new Uri(server!.Address);
+        if (address is { Scheme: "http", IsLoopback: false })
+            log.Write(new LogEntry(LogLevel.Warning, $"{address} is plain HTTP: others on the network can read your login."));
         using var web = new HttpTransport(useProxy: !address.IsLoopback);
         using var speakers = SoundDevice.TryOpen(text => log.Write(new LogEntry(LogLevel.Warning, text)));
         using var app = new Application(new AppHost

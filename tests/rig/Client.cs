@@ -1,3 +1,4 @@
+using Ketra.Game.Profile;
 using Ketra.Rooms;
 
 namespace Ketra.Rig;
@@ -39,6 +40,7 @@ public sealed class Client
     public RecordingSoundEngine Sound => (RecordingSoundEngine)App.Sound;
 
     public string SceneName => App.Scenes.Active.Name;
+    public PlayerData Player => Get<PlayerData>();
 
     /// <summary>Starts the program, also again after it has ended.</summary>
     public Client Launch()
@@ -58,6 +60,13 @@ public sealed class Client
         IsRunning = true;
         World.Launched(this);
         App.Start();
+        return this;
+    }
+
+    /// <summary>Steps the world until this client's lobby is open.</summary>
+    public Client RunToMain()
+    {
+        World.RunUntil(() => SceneName == SceneNames.Main);
         return this;
     }
 

@@ -7,6 +7,7 @@ public sealed class VirtualDevice : IDevice
     public string Model => "Rig";
     public string Language { get; set; } = "English";
     public bool HasNetworkRoute { get; set; } = true;
+    public bool HasPlayServices { get; set; } = true;
     public bool CanOpenUrls { get; set; } = true;
     public List<string> OpenedUrls { get; } = [];
 

@@ -20,7 +20,7 @@ public sealed class VirtualWeb(World world) : IWebTransport
         var (there, back) = Delays(request);
         var isTooSlow = there + back > request.Timeout;
         if (isTooSlow)
-            After(request.Timeout, () => answer(WebResponse.Failed("Request timeout")));
+            After(request.Timeout, () => answer(WebResponse.TimedOut));
 
         After(there, () =>
         {

@@ -22,12 +22,15 @@ public sealed class World : IDisposable
         random = new Random(seed);
         Network = new MemoryNetwork(() => Clock.Elapsed.TotalSeconds);
         Relay = new Relay(Network, () => RelayHost.ClockStart + Clock.Elapsed.TotalSeconds, RelayLog.Add);
+        Server = new VirtualServer(Clock, folder.CreateSubdirectory("config").FullName);
+        WebServer = Server.Answer;
     }
 
     public VirtualClock Clock { get; } = new();
     public IReadOnlyList<Client> Clients => clients;
     public MemoryNetwork Network { get; }
     public Relay Relay { get; }
+    public VirtualServer Server { get; }
 
     /// <summary>Why the relay disconnected whom.</summary>
     public List<string> RelayLog { get; } = [];
@@ -37,6 +40,9 @@ public sealed class World : IDisposable
 
     /// <summary>Installs and starts the real game, or other content.</summary>
     public Client Launch(Catalog? content = null) => Install(content).Launch();
+
+    /// <summary>A new player who has come through start-up to the lobby.</summary>
+    public Client LaunchToMain(Catalog? content = null) => Launch(content).RunToMain();
 
     /// <summary>A device with an empty data folder, on which nothing runs yet.</summary>
     public Client Install(Catalog? content = null)
@@ -85,6 +91,7 @@ public sealed class World : IDisposable
         foreach (var client in clients)
             client.Quit();
         outerScope?.Dispose();
+        Server.Dispose();
         folder.Delete(recursive: true);
         ThrowIfFailed();
     }

@@ -87,6 +87,8 @@ public sealed class CloudSaveTests : IDisposable
 
         device.LogIn();
         device.Save(Profile(gold: 5, savedAt: 1), version: 0);
+        Assert.Equal(Profile(gold: 4, savedAt: 2), device.CloudCopy());
+        device.Boot().Save(Profile(gold: 5, savedAt: 1));
         Assert.Equal(Profile(gold: 5, savedAt: 1), device.CloudCopy());
     }
 

@@ -10,6 +10,18 @@ internal static class Shots
 {
     public static readonly Shot[] All =
     [
-        new("start", world => world.Launch()),
+        new("loading", world => Starting(world, client => client.Web.Delays = _ => (TimeSpan.FromSeconds(5), default))),
+        new("no-connection", world => Starting(world, client => client.Web.IsCut = true)),
+        new("update", world => Starting(world, _ => world.Server.SetSetting("MinimumSupportedVersionAndroid", "99"))),
+        new("main", world => world.LaunchToMain()),
     ];
+
+    static Client Starting(World world, Action<Client> prepare)
+    {
+        var client = world.Install();
+        prepare(client);
+        client.Launch();
+        world.Run(1);
+        return client;
+    }
 }

@@ -42,7 +42,7 @@ public sealed class HttpTransport(bool useProxy) : IWebTransport, IDisposable
         catch (Exception failure)
         {
             // Whatever went wrong, the sender is owed its one answer.
-            return WebResponse.Failed(timeout.IsCancellationRequested ? "Request timeout" : failure.Message);
+            return timeout.IsCancellationRequested ? WebResponse.TimedOut : WebResponse.Failed(failure.Message);
         }
     }
 

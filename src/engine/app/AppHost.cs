@@ -43,6 +43,9 @@ public interface IDevice
 
     bool HasNetworkRoute { get; }
 
+    /// <summary>Whether the system services that the game builds on are installed; a desktop needs none.</summary>
+    bool HasPlayServices => true;
+
     /// <summary>Hands an address to the browser or the mail program; false when that failed.</summary>
     bool OpenUrl(string url);
 }

@@ -14,4 +14,11 @@ public sealed class RandomSource(int seed)
     public float Range(float min, float max) => min + (max - min) * Value;
 
     public void Fill(Span<byte> bytes) => random.NextBytes(bytes);
+
+    public Guid NextGuid()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        Fill(bytes);
+        return new Guid(bytes);
+    }
 }

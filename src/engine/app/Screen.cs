@@ -6,6 +6,12 @@ public sealed class Screen
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
 
+    /// <summary>Keeps the screen saver away.</summary>
+    public bool StaysAwake { get; set; }
+
+    /// <summary>The most pictures a second that the host draws; the frames keep their own pace.</summary>
+    public int TargetFrameRate { get; set; } = GameTime.FramesPerSecond;
+
     public Vector2 Size => new(Width, Height);
     public float Aspect => (float)Width / Height;
     public bool IsLandscape => Width >= Height;

@@ -15,10 +15,13 @@ public sealed record WebRequest(string Url, string? Body = null)
 /// <summary>The server's answer, or with status 0 the reason that none came.</summary>
 public sealed record WebResponse(int Status, string Body)
 {
+    public static readonly WebResponse TimedOut = Failed("Request timeout");
+
     /// <summary>Looked up without regard to case.</summary>
     public IReadOnlyDictionary<string, string> Headers { get; init; } = new Dictionary<string, string>();
 
     public string? NetworkError { get; init; }
+    public bool IsTimeout => NetworkError == TimedOut.NetworkError;
     public bool IsSuccess => Status is >= 200 and < 300;
 
     public static WebResponse Failed(string reason) => new(0, "") { NetworkError = reason };

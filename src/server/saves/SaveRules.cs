@@ -40,8 +40,9 @@ internal static class SaveRules
         if (save.Device != stored.Device)
             return save.KnownVersion < ownership.ClaimedAtVersion ? Verdict.MustReload : Verdict.Store;
 
-        // Device clocks get set back, so they only order saves that were under way together.
-        var overlapped = stored.Version > Math.Max(save.KnownVersion, caller.VersionAtLogin);
-        return overlapped && save.SavedAt < stored.SavedAt ? Verdict.Overtaken : Verdict.Store;
+        // Device clocks get set back, so they only order saves that were under way together, and one that was sent
+        // before the claim: that may be an old backup, and if it is not, the client sends it again after the claim.
+        var mayBeOlder = save.KnownVersion == 0 || stored.Version > Math.Max(save.KnownVersion, caller.VersionAtLogin);
+        return mayBeOlder && save.SavedAt < stored.SavedAt ? Verdict.Overtaken : Verdict.Store;
     }
 }

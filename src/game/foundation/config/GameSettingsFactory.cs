@@ -1,7 +1,7 @@
 namespace Ketra.Game.Foundation;
 
 /// <summary>Makes the settings record from the built-in defaults and the stored document.</summary>
-public sealed class GameSettingsFactory(StringCache cache)
+public sealed class GameSettingsFactory(StringCache cache) : IFactory<GameSettings>
 {
     public const string Key = "Settings";
 

@@ -35,6 +35,10 @@ public static class JSONExtracting
     public static JSONNode asJSONObject(this JSONNode? json, string name, JSONKind expectedType) =>
         JSONConverter.Get(json, name, field => field, () => new JSONNode(expectedType), expectedType);
 
+    /// <summary>The object at the end of a path of members; an empty one where the path breaks off.</summary>
+    public static JSONNode section(this JSONNode json, params string[] path) =>
+        path.Aggregate(json, (outer, name) => outer.asJSONObject(name, JSONKind.OBJECT));
+
     public static Func<T> toError<T>(this JSONNode? json, string message) =>
         () => throw new SystemException("Could not get the field. " + message);
 }

@@ -100,6 +100,8 @@ public sealed partial class JSONNode
         return this;
     }
 
+    public JSONNode AddIf(bool condition, string name, JSONNode value) => condition ? Add(name, value) : this;
+
     /// <summary>Appends an element and returns this array.</summary>
     public JSONNode Add(JSONNode element)
     {

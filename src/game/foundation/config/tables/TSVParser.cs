@@ -30,6 +30,12 @@ public sealed class TSVParser
         }
     }
 
+    /// <summary>The same for a table with one record in each row below its header, of which it needs so many.</summary>
+    public List<T> readRows<T>(string name, Func<string[], T> read, int atLeast = 1) => parseResource(name, rows =>
+        rows.Count > atLeast
+            ? rows.Skip(1).Select(read).ToList()
+            : throw new InvalidDataException($"The table {name} needs at least {atLeast} rows."));
+
     public List<string[]> parse(string input)
     {
         var rows = new List<string[]>();

@@ -1,0 +1,11 @@
+namespace Ketra.Game.Progression;
+
+/// <summary>Finds the emotes' icons. An id that the table lacks fails.</summary>
+public sealed class EmoteProvider(Economies economies) : ICustomizationProvider
+{
+    public Sprite GetIcon(ICustomizationItemData data) => data.IconIn("Emotes");
+
+    public Sprite GetIcon(int id) => GetIcon(economies.EmoteDatas.WithId(id));
+
+    public Template? GetAvatar(ICustomizationItemData data) => null;
+}
