@@ -29,6 +29,7 @@ public sealed class ProjectContext : Installer
         bindSingle<ConnectivityService>();
         bindSingle<SessionService>();
         bindSingle<AudioService>();
+        bindSingle<WwiseGlobalControls>();
         bindSingle<PlayerXpRunner>();
         bindSingle<AutoSaver>();
         bindSingle<Economies>();
