@@ -10,6 +10,7 @@ internal static class Program
         {
             BackendBench.Command,
             RelayBench.Command,
+            RenderBench.Command,
         };
         return root.Parse(args).Invoke();
     }

@@ -48,7 +48,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Real pixels for each unit of a pointer position.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(window);
 
-    public static GameWindow Open(int width, int height)
+    public static GameWindow Open(int width, int height, bool waitForScreen = true)
     {
         // Left to choose, SDL would settle for a driver that shows nothing, and the game would run unseen.
         if (OperatingSystem.IsLinux())
@@ -59,7 +59,7 @@ public sealed unsafe class GameWindow : IDisposable
         var opened = new GameWindow(width, height,
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         SDL_SetWindowMinimumSize(opened.window, MinimumSide, MinimumSide);
-        SDL_GL_SetSwapInterval(1);
+        SDL_GL_SetSwapInterval(waitForScreen ? 1 : 0);
         return opened;
     }
 
