@@ -8,6 +8,8 @@ namespace Ketra.Desktop;
 /// </summary>
 public sealed class SceneRenderer
 {
+    const int Samples = 4;
+
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software", "swiftshader", "basic render"];
 
     readonly GL gl;
@@ -18,26 +20,29 @@ public sealed class SceneRenderer
     readonly SmoothCanvas screenCanvas, panelCanvas;
     readonly ShaderProgram backdropShader;
     float time;
+    bool isWarm;
 
     public SceneRenderer(GL gl)
     {
         string driver = gl.GetStringS(StringName.Renderer);
         bool software = SoftwareRenderers.Any(name => driver.Contains(name, StringComparison.OrdinalIgnoreCase));
-        int samples = software ? 0 : 4;
 
         this.gl = gl;
         cover = new CoverTriangle(gl);
         list = new DrawList(gl);
         shadows = new ShadowMap(gl, cover);
         surfaces = new SurfacePainter(gl);
-        screenCanvas = new SmoothCanvas(gl, cover, samples);
-        panelCanvas = new SmoothCanvas(gl, cover, samples);
+        // A processor can afford multisampling for a panel, but not for the whole screen.
+        screenCanvas = new SmoothCanvas(gl, cover, software ? 0 : Samples);
+        panelCanvas = new SmoothCanvas(gl, cover, Samples);
         backdropShader = cover.Load("backdrop.frag");
     }
 
     /// <summary>Fills the picture with what the main camera sees, or with the plain backdrop if there is none.</summary>
     public void Draw(Application app, int width, int height)
     {
+        if (!isWarm)
+            WarmUp(width, height);
         time = (float)app.Time.Now;
         list.NextPicture();
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -67,6 +72,20 @@ public sealed class SceneRenderer
         Render(setting, area, backdrop: null);
     }
 
+    /// <summary>Draws a speck of each material, so that no shader is first compiled in the middle of play.</summary>
+    void WarmUp(int width, int height)
+    {
+        isWarm = true;
+        var setting = Begin(new Viewpoint(new Vector3(0, 0, -100), Quaternion.Identity, 40), Lighting.Daylight, 1);
+        foreach (var material in (Material[])[Material.Lit, Material.Toy, Material.Unlit, Material.Lava, Material.Sea])
+        {
+            list.Add(Shapes.Cube, material, Matrix4x4.Identity, Color.White);
+            list.Add(Shapes.Cube, material, Matrix4x4.Identity, Color.White.WithAlpha(0.5f));
+        }
+        list.Casters.Include(Vector3.Zero, Vector3.One);
+        Render(setting, new PixelRect(0, 0, width, height), Backdrop.Night);
+    }
+
     SurfaceSetting Begin(Viewpoint view, Lighting lighting, float aspect)
     {
         var setting = new SurfaceSetting(view.ViewProjection(aspect), view.Position, lighting, null, time);
@@ -76,8 +95,9 @@ public sealed class SceneRenderer
 
     void Render(SurfaceSetting setting, PixelRect area, Backdrop? backdrop)
     {
-        Span<int> viewport = stackalloc int[4];
+        Span<int> viewport = stackalloc int[4], scissor = stackalloc int[4];
         gl.GetInteger(GetPName.Viewport, viewport);
+        gl.GetInteger(GetPName.ScissorBox, scissor);
         uint framebuffer = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
         bool scissored = gl.IsEnabled(EnableCap.ScissorTest);
         gl.Disable(EnableCap.ScissorTest);
@@ -97,6 +117,7 @@ public sealed class SceneRenderer
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Switch(EnableCap.ScissorTest, scissored);
+        gl.Scissor(scissor[0], scissor[1], (uint)scissor[2], (uint)scissor[3]);
         gl.Switch(EnableCap.Blend, backdrop == null);
         gl.Viewport(area.X, viewport[3] - area.Y - area.Height, (uint)area.Width, (uint)area.Height);
         canvas.Present(area.Width, area.Height);

@@ -53,15 +53,13 @@ internal sealed class ShadowMap
         Sharpness = extent.Z / (texel * 3);
 
         gl.Disable(EnableCap.DepthTest);
-        gl.ClearColor(0, 0, 0, 0);
         DrawCasters(list, toTexels * Matrix4x4.CreateScale(1f / width, 1f / height, 1), width, height);
         Soften(width, height);
     }
 
     void DrawCasters(DrawList list, Matrix4x4 space, int width, int height)
     {
-        sharp.Bind(width * Oversampling, height * Oversampling);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
+        sharp.Begin(width * Oversampling, height * Oversampling);
         gl.Enable(EnableCap.Blend);
         gl.BlendEquation(BlendEquationModeEXT.Max);
         gl.Enable(EnableCap.CullFace);
@@ -81,8 +79,7 @@ internal sealed class ShadowMap
 
     void Soften(int width, int height)
     {
-        soft.Bind(width, height);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
+        soft.Begin(width, height);
         gl.BindTexture(TextureTarget.Texture2D, sharp.Texture);
         soften.Use();
         soften.Set("uSpan", new Vector2(width, height) / Size);

@@ -3,8 +3,8 @@ using Silk.NET.OpenGL;
 namespace Ketra.Desktop;
 
 /// <summary>
-/// A hidden picture to draw a scene into, which is then laid on the screen with smooth edges: by multisampling on a
-/// graphics card, and by a cheap filter where the processor does the drawing.
+/// A hidden picture to draw a scene into, which is then laid on the screen with smooth edges: by multisampling, or
+/// with no <paramref name="samples"/> by a cheap filter.
 /// </summary>
 internal sealed class SmoothCanvas(GL gl, CoverTriangle cover, int samples)
 {
@@ -21,9 +21,7 @@ internal sealed class SmoothCanvas(GL gl, CoverTriangle cover, int samples)
         else if (drawn == null || drawn.Width < width || drawn.Height < height)
             Resize(Math.Max(width + SizeStep, drawn?.Width ?? 0), Math.Max(height + SizeStep, drawn?.Height ?? 0));
 
-        drawn!.Bind(width, height);
-        gl.ClearColor(0, 0, 0, 0);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        drawn!.Begin(width, height);
     }
 
     /// <summary>Makes what was drawn readable; the framebuffer binding is left undefined.</summary>

@@ -20,6 +20,8 @@ internal sealed class SurfacePainter(GL gl)
         Blended = 32,
     }
 
+    const int TrianglesPerFlush = 4000;
+
     readonly Dictionary<Variant, ShaderProgram> programs = [];
     readonly uint pattern = FlowPattern.Create(gl);
 
@@ -31,6 +33,7 @@ internal sealed class SurfacePainter(GL gl)
         gl.BindTexture(TextureTarget.Texture2D, setting.Shadows?.Texture ?? 0);
 
         ShaderProgram? current = null;
+        int triangles = 0;
         foreach (var batch in batches)
         {
             var program = ProgramFor(VariantFor(batch, setting.Shadows != null));
@@ -47,6 +50,14 @@ internal sealed class SurfacePainter(GL gl)
             program.Set("uCoverage", batch.Blending == Blending.Additive ? 0f : 1f);
             gl.FrontFace(batch.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
             batch.Model.Surface.Draw(batch.Span);
+
+            // A software renderer can fill what it has on other threads while this one goes on with the vertices.
+            triangles += batch.Model.Surface.TriangleCount * batch.Instances.Count;
+            if (triangles > TrianglesPerFlush)
+            {
+                gl.Flush();
+                triangles = 0;
+            }
         }
     }
 

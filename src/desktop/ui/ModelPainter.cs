@@ -49,9 +49,7 @@ sealed class ModelPainter(GL gl, SceneRenderer scenes, QuadBatch batch)
         uint screen = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
         var subject = Build.Obj("Portrait", sprite.BuildModel());
         var portrait = portraits[(sprite, pixels)] = new RenderTarget(gl, pixels, pixels, InternalFormat.Rgba8);
-        portrait.Bind(pixels, pixels);
-        gl.ClearColor(0, 0, 0, 0);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
+        portrait.Begin(pixels, pixels);
         scenes.Draw(subject, Viewpoint(sprite.Framing, subject.Transform, 1), new PixelRect(0, 0, pixels, pixels));
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, screen);
         batch.Resume();

@@ -15,6 +15,7 @@ internal sealed class MainLoop(GameWindow window, Application app)
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         var events = new WindowEvents(window, app);
         var pictures = new PictureRenderer(window.Gl);
+        Action draw = () => pictures.Draw(app);
         var (width, height) = window.PixelSize;
         app.Screen.Resize(width, height);
         app.Start();
@@ -38,7 +39,7 @@ internal sealed class MainLoop(GameWindow window, Application app)
             }
             for (; frames > 0 && !app.WantsToQuit; frames--)
                 app.Step();
-            pictures.Draw(app);
+            app.Guard(draw);
             window.Present();
         }
     }

@@ -13,7 +13,6 @@ internal sealed unsafe class GpuMesh : IDisposable
 {
     readonly GL gl;
     readonly uint layout, vertexBuffer, indexBuffer, instanceBuffer;
-    uint indexCount;
 
     public GpuMesh(GL gl)
     {
@@ -25,13 +24,15 @@ internal sealed unsafe class GpuMesh : IDisposable
         Describe(instanceBuffer, firstLocation: 4, [4, 4, 4, 4, 4], sizeof(Instance), divisor: 1);
     }
 
+    public int TriangleCount { get; private set; }
+
     public void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles)
     {
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StaticDraw);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, triangles, BufferUsageARB.StaticDraw);
-        indexCount = (uint)triangles.Length;
+        TriangleCount = triangles.Length / 3;
     }
 
     public void Draw(ReadOnlySpan<Instance> instances)
@@ -39,7 +40,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
         gl.BufferData(BufferTargetARB.ArrayBuffer, instances, BufferUsageARB.StreamDraw);
-        gl.DrawElementsInstanced(PrimitiveType.Triangles, indexCount, DrawElementsType.UnsignedInt, null,
+        gl.DrawElementsInstanced(PrimitiveType.Triangles, 3 * (uint)TriangleCount, DrawElementsType.UnsignedInt, null,
             (uint)instances.Length);
     }
 

@@ -7,10 +7,12 @@ internal sealed class RenderTarget : IDisposable
 {
     readonly GL gl;
     readonly List<uint> buffers = [];
+    (int Width, int Height) drawn;
 
     public unsafe RenderTarget(GL gl, int width, int height, InternalFormat format, bool depth = false, int samples = 0)
     {
         (this.gl, Width, Height) = (gl, width, height);
+        drawn = (width, height);
         Framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         if (depth)
@@ -36,11 +38,19 @@ internal sealed class RenderTarget : IDisposable
 
     public uint Texture { get; }
 
-    /// <summary>Directs drawing to so many pixels in the bottom left corner.</summary>
-    public void Bind(int width, int height)
+    /// <summary>Empties the target and directs drawing to so many pixels in its bottom left corner.</summary>
+    public void Begin(int width, int height)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         gl.Viewport(0, 0, (uint)width, (uint)height);
+
+        // Clearing just what was drawn is slower by the pixel, and pays only for a small part.
+        gl.Switch(EnableCap.ScissorTest, drawn.Width * drawn.Height < Width * Height / 8);
+        gl.Scissor(0, 0, (uint)drawn.Width, (uint)drawn.Height);
+        gl.ClearColor(0, 0, 0, 0);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        gl.Disable(EnableCap.ScissorTest);
+        drawn = (width, height);
     }
 
     public void Dispose()

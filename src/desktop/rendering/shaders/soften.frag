@@ -4,9 +4,13 @@ uniform vec2 uTexel;
 in vec2 vAt;
 out vec4 color;
 
+vec4 row(float y)
+{
+    vec2 at = vAt + vec2(0.0, y), side = vec2(1.8 * uTexel.x, 0.0);
+    return (texture(uSource, at - side) + texture(uSource, at + side)) * 0.28 + texture(uSource, at) * 0.44;
+}
+
 void main()
 {
-    vec2 a = uTexel * vec2(1.7, 0.6), b = uTexel * vec2(-0.6, 1.7);
-    color = (texture(uSource, vAt + a) + texture(uSource, vAt - a)
-        + texture(uSource, vAt + b) + texture(uSource, vAt - b)) * 0.25;
+    color = (row(-1.8 * uTexel.y) + row(1.8 * uTexel.y)) * 0.28 + row(0.0) * 0.44;
 }
