@@ -9,14 +9,14 @@ public sealed record Lighting
     public static readonly Lighting Showcase = new() { ToSun = new Vector3(-0.45f, 0.72f, -0.55f), ShadowBlur = 0.06f };
 
     /// <summary>The direction in which the sun stands; it must be above the horizon.</summary>
-    public Vector3 ToSun { get; init; } = new(-0.52f, 0.8f, -0.3f);
+    public Vector3 ToSun { get; init; } = new(-0.5f, 0.8f, -0.35f);
 
     public Color Sun { get; init; } = new(0.54f, 0.46f, 0.28f);
 
     public Color Sky { get; init; } = new(0.58f, 0.61f, 0.77f);
 
     /// <summary>The light that comes back up from below.</summary>
-    public Color Ground { get; init; } = new(0.56f, 0.47f, 0.56f);
+    public Color Ground { get; init; } = new(0.64f, 0.55f, 0.6f);
 
     public Color Rim { get; init; } = new(0.75f, 0.88f, 1);
 

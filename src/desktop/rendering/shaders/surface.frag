@@ -62,7 +62,7 @@ void main()
     vec3 normal = normalize(vNormal);
     float edge = 1.0 - clamp(dot(normal, vToEye), 0.0, 1.0);
     float glint = smoothstep(0.9, 1.0, dot(normal, normalize(uToSun + vToEye)));
-    rgb += uRimLight.rgb * (uRim * edge * edge * (edge + 0.3) * (normal.y * 0.4 + 0.8));
+    rgb += uRimLight.rgb * (uRim * smoothstep(0.3, 1.0, edge) * (normal.y * 0.4 + 0.8));
     rgb += uGloss * glint * glint * glint * (1.0 - shadow);
 #endif
 
