@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
+
+namespace Ketra.Tests.Desktop;
+
+[SupportedOSPlatform("linux")]
+public sealed class ProgramTests : IDisposable
+{
+    readonly VirtualDesktop desktop = new();
+
+    [Fact]
+    public void The_game_opens_a_window_holds_its_folder_and_ends_cleanly_when_closed_or_signalled()
+    {
+        desktop.OpenDisplay();
+        string idFile = Path.Combine(desktop.DataFolder, "device-id");
+
+        var game = StartAndSeeWindow();
+        string id = File.ReadAllText(idFile);
+        AssertRefused(desktop.StartGame(), "Another running copy");
+        Assert.Contains("Scene loaded: ", desktop.Log);
+        desktop.Run("xdotool", "key", "F11");
+        desktop.WaitUntil(() => desktop.Run("wmctrl", "-lG").Contains("1400 900"));
+        desktop.Run("wmctrl", "-c", "Ketra");
+        AssertEndsCleanly(game);
+
+        File.WriteAllText(Path.Combine(desktop.DataFolder, "ketra.log"), "an old line");
+        game = StartAndSeeWindow();
+        desktop.Run("xdotool", "getactivewindow", "windowminimize", "--sync");
+        desktop.Run("sh", "-c", $"kill -TERM {game.Id}");
+        AssertEndsCleanly(game);
+
+        Assert.DoesNotContain("an old line", desktop.Log);
+        Assert.DoesNotContain(id, desktop.Log);
+        Assert.Equal(id, File.ReadAllText(idFile));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(idFile));
+    }
+
+    [Theory]
+    [InlineData("needs a display")]
+    [InlineData("Unknown option --colour", "--colour", "red")]
+    [InlineData("--size needs", "--size", "0x720")]
+    [InlineData("--server needs", "--server", "example.org")]
+    [InlineData("cannot be written", "--data-dir", "/dev/null/ketra")]
+    public void What_keeps_the_game_from_starting_is_told_in_one_sentence(string complaint, params string[] arguments) =>
+        AssertRefused(desktop.StartGame(arguments), complaint);
+
+    [Fact]
+    public void The_version_needs_no_display() =>
+        Assert.Equal((0, "1.0.0\n", ""), VirtualDesktop.Finish(desktop.StartGame("--version")));
+
+    public void Dispose() => desktop.Dispose();
+
+    Process StartAndSeeWindow()
+    {
+        var game = desktop.StartGame("--size", "800x600");
+        desktop.WaitUntil(() => desktop.Log.Contains("Scene loaded: "));
+        desktop.WaitUntil(() => desktop.Run("xdotool", "getactivewindow", "getwindowname") == "Ketra\n");
+        Assert.Matches("800 +600", desktop.Run("wmctrl", "-lG"));
+        return game;
+    }
+
+    void AssertEndsCleanly(Process game)
+    {
+        var (exitCode, output, errors) = VirtualDesktop.Finish(game);
+        Assert.True(exitCode == 0, errors);
+        Assert.Equal(desktop.Log, output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
+    static void AssertRefused(Process game, string complaint)
+    {
+        var (exitCode, _, errors) = VirtualDesktop.Finish(game);
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains(complaint, Assert.Single(errors.TrimEnd().Split('\n')));
+    }
+}

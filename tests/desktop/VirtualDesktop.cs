@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Ketra.Tests.Desktop;
+
+/// <summary>An X server with a window manager, on which the real program runs; all it started ends with it.</summary>
+public sealed class VirtualDesktop : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60), PollInterval = TimeSpan.FromMilliseconds(50);
+
+    readonly Stack<Process> started = [];
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("ketra-desktop-");
+    string? display;
+
+    public string DataFolder => Path.Combine(folder.FullName, "data");
+
+    public string Log => Path.Combine(DataFolder, "ketra.log") is var file && File.Exists(file) ? File.ReadAllText(file) : "";
+
+    /// <summary>Until this is called, programs run without a display.</summary>
+    public void OpenDisplay()
+    {
+        display = ":" + Start("Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", "1400x900x24").StandardOutput.ReadLine();
+        Start("openbox");
+        WaitUntil(() => Run("wmctrl", "-m").Contains("Openbox"));
+    }
+
+    public Process StartGame(params string[] arguments)
+    {
+        string[] data = arguments is ["--data-dir" or "--version", ..] ? [] : ["--data-dir", DataFolder];
+        return Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "ketra.dll"), .. data, .. arguments]);
+    }
+
+    /// <summary>Runs a tool to its end and gives what it printed.</summary>
+    public string Run(string tool, params string[] arguments) => Finish(Start(tool, arguments)).Output;
+
+    public static (int ExitCode, string Output, string Errors) Finish(Process process)
+    {
+        Task<string> output = process.StandardOutput.ReadToEndAsync(), errors = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(Patience), $"{process.StartInfo.FileName} did not end.");
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(PollInterval))
+            Assert.True(waited.Elapsed < Patience, $"Still not true: {what}\n{Log}");
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in started)
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
+        folder.Delete(recursive: true);
+    }
+
+    Process Start(string program, params string[] arguments)
+    {
+        started.Push(Process.Start(new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment =
+            {
+                ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEO_DRIVER"] = null,
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+            },
+        })!);
+        return started.Peek();
+    }
+}
