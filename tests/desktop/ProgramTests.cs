@@ -45,6 +45,18 @@ public sealed class ProgramTests : IDisposable
         AssertRefused(desktop.StartGame(arguments), complaint);
 
     [Fact]
+    public void A_missing_OpenGL_driver_is_told_after_the_system_s_own_complaints()
+    {
+        desktop.OpenDisplay();
+        desktop.DriverFolder = "/nowhere";
+
+        var (exitCode, _, errors) = VirtualDesktop.Finish(desktop.StartGame());
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith("Ketra needs OpenGL 3.3", errors.TrimEnd().Split('\n')[^1]);
+    }
+
+    [Fact]
     public void The_version_needs_no_display() =>
         Assert.Equal((0, "1.0.0\n", ""), VirtualDesktop.Finish(desktop.StartGame("--version")));
 

@@ -14,6 +14,9 @@ public sealed class VirtualDesktop : IDisposable
 
     public string DataFolder => Path.Combine(folder.FullName, "data");
 
+    /// <summary>Where the games started from now on look for OpenGL drivers; null is the usual place.</summary>
+    public string? DriverFolder { get; set; }
+
     public string Log => Path.Combine(DataFolder, "ketra.log") is var file && File.Exists(file) ? File.ReadAllText(file) : "";
 
     /// <summary>Until this is called, programs run without a display.</summary>
@@ -66,7 +69,7 @@ public sealed class VirtualDesktop : IDisposable
             Environment =
             {
                 ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEO_DRIVER"] = null,
-                ["SDL_AUDIO_DRIVER"] = "dummy",
+                ["SDL_AUDIO_DRIVER"] = "dummy", ["LIBGL_DRIVERS_PATH"] = DriverFolder,
             },
         })!);
         return started.Peek();

@@ -55,6 +55,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER,
                 Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "wayland,x11");
+            X11Errors.LeaveToCallers();
         }
         var opened = new GameWindow(width, height,
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
