@@ -11,6 +11,7 @@ public static class GameContent
         var catalog = new Catalog();
         StartupScene.Register(catalog);
         MainScene.Register(catalog);
+        CosmeticArt.Register(catalog);
         return catalog;
     }
 }

@@ -14,6 +14,9 @@ internal static class Shots
         new("no-connection", world => Starting(world, client => client.Web.IsCut = true)),
         new("update", world => Starting(world, _ => world.Server.SetSetting("MinimumSupportedVersionAndroid", "99"))),
         new("main", world => world.LaunchToMain()),
+        new("art-heroes", ArtSheets.Heroes),
+        new("art-items", ArtSheets.Items),
+        new("art-arena", ArtSheets.Arena),
     ];
 
     static Client Starting(World world, Action<Client> prepare)
