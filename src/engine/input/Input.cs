@@ -7,6 +7,7 @@ public sealed class Input
     readonly List<InputEvent> events = [];
     readonly HashSet<Key> held = [];
     readonly HashSet<Key> pressed = [];
+    readonly HashSet<Key> released = [];
 
     /// <summary>Everything that happened since the last frame, in order, so that the quickest click is seen whole.</summary>
     public ListView<InputEvent> Events => new(events);
@@ -25,6 +26,8 @@ public sealed class Input
 
     public bool WasPressed(Key key) => !IsTyping && pressed.Contains(key);
 
+    public bool WasReleased(Key key) => !IsTyping && released.Contains(key);
+
     /// <summary>Takes this frame's press of a key, so that nothing later in the frame acts on it too.</summary>
     public bool TakePress(Key key) => !IsTyping && pressed.Remove(key);
 
@@ -41,6 +44,7 @@ public sealed class Input
     {
         events.Clear();
         pressed.Clear();
+        released.Clear();
         events.AddRange(posted);
         posted.Clear();
 
@@ -56,6 +60,7 @@ public sealed class Input
                     break;
                 case InputKind.KeyUp:
                     held.Remove(happened.Key);
+                    released.Add(happened.Key);
                     break;
                 case InputKind.PointerMove:
                     PointerPosition = happened.Position;

@@ -21,6 +21,13 @@ public static class Rotations
         return Quaternion.CreateFromRotationMatrix(new(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1));
     }
 
+    /// <summary>Turns from one rotation towards another, by no more than an angle.</summary>
+    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
+    {
+        var degrees = float.RadiansToDegrees(2 * MathF.Acos(MathF.Min(1, MathF.Abs(Quaternion.Dot(from, to)))));
+        return degrees <= maxDegrees ? to : Quaternion.Slerp(from, to, maxDegrees / degrees);
+    }
+
     /// <summary>The shortest turn from one direction onto another.</summary>
     public static Quaternion FromTo(Vector3 from, Vector3 to)
     {

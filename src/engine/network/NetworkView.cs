@@ -59,6 +59,10 @@ public sealed class NetworkView : Component
         return true;
     });
 
+    /// <summary>Logs a call that is not acted on.</summary>
+    public void Reject(string name, CallInfo info, string fault) =>
+        App.Log.Warning($"Ignored the call {name} on {Object.Name} from player {info.Sender}: {fault}.");
+
     /// <summary>Raises <see cref="NetworkClient.OwnershipRequested"/> on the master, even if that is this client.</summary>
     public void RequestOwnership() => App.Network.Client.RequestOwnership(Id);
 
@@ -106,7 +110,7 @@ public sealed class NetworkView : Component
             fault = "its arguments are wrong";
 
         if (fault is not null)
-            App.Log.Warning($"Ignored the call {name} on {Object.Name} from player {info.Sender}: {fault}.");
+            Reject(name, info, fault);
     }
 
     static bool IsFinite(object? value) => value switch

@@ -15,7 +15,10 @@ public static partial class RXExt
 
     /// <summary>Subscribes to the stream afresh whenever the object is enabled, and lets go when it is disabled.</summary>
     public static IObservable<T> WhenEnabled<T>(this IObservable<T> obs, SceneObject go) =>
-        obs.EmitWhenEnabled(go.GetOrAddComponent<ActivityWatcher>().IsActive);
+        obs.EmitWhenEnabled(go.ObserveActive());
+
+    /// <summary>Whether the object is active in its scene, now and at every change.</summary>
+    public static IObservable<bool> ObserveActive(this SceneObject go) => go.GetOrAddComponent<ActivityWatcher>().IsActive;
 
     /// <summary>Raises an object's destruction notice, which ends the subscriptions tied to it.</summary>
     public static void Notify(this SceneObject? gameObject) => gameObject.OrNull()?.EndLifetime();

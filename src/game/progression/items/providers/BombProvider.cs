@@ -15,5 +15,8 @@ public sealed class BombProvider(Economies economies) : ICustomizationProvider
 
     public Template? GetExplosion(int id) => GetExplosion(economies.BombDatas.WithId(id));
 
+    /// <summary>For an id from another player: the first row's when it is missing or unknown.</summary>
+    public int KnownOrFirst(int? id) => (economies.BombDatas.Find(row => row.Id == id) ?? economies.BombDatas[0]).Id;
+
     public int GetRandomId() => economies.BombDatas.PickAny().Id;
 }

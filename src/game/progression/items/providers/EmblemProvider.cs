@@ -9,6 +9,9 @@ public sealed class EmblemProvider(Economies economies) : ICustomizationProvider
 
     public Template? GetAvatar(ICustomizationItemData data) => null;
 
+    /// <summary>For an id from another player: the first row's when it is missing or unknown.</summary>
+    public int KnownOrFirst(int? id) => (economies.EmblemDatas.Find(row => row.Id == id) ?? economies.EmblemDatas[0]).Id;
+
     public int GetRandomId() => economies.EmblemDatas.PickAny().Id;
 
     public Sprite GetRandomIcon() => GetIcon(GetRandomId());

@@ -7,5 +7,7 @@ public sealed class EmoteProvider(Economies economies) : ICustomizationProvider
 
     public Sprite GetIcon(int id) => GetIcon(economies.EmoteDatas.WithId(id));
 
+    public bool Knows(int id) => economies.EmoteDatas.Exists(row => row.Id == id);
+
     public Template? GetAvatar(ICustomizationItemData data) => null;
 }

@@ -1,0 +1,134 @@
+using Ketra.Game.Foundation;
+
+namespace Ketra.Game.Match;
+
+/// <summary>Holds the state of a match. Every client runs one; only the master's moves the match on.</summary>
+public sealed partial class GameController : NetworkComponent
+{
+    public const string Tag = "GameController";
+    public const int NoWinner = int.MinValue;
+
+    const int FramesBeforeDeadline = 120;
+
+    public AutoJoinGame Autojoin = null!;
+    public Template PlayerTemplate = null!;
+    public Template BotTemplate = null!;
+    public Template PlayerDataSynchronizer = null!;
+
+    /// <summary>How many players fill the room; the arena layout sets it when it loads.</summary>
+    public int NumberOfPlayers;
+
+    [Inject] readonly GameSettings gameSettings = null!;
+
+    readonly ReactiveProperty<Kill> kills = ReactiveProperty<Kill>.WithoutValue();
+    readonly ReactiveProperty<int> playersAlive = new();
+
+    public enum GameState { WaitingForPlayers, Starting, Started, Completed }
+
+    /// <summary>A death, with the source of the last hit before it.</summary>
+    public readonly record struct Kill(object? Source, CharacterData Target);
+
+    public ReactiveProperty<GameState> State { get; } = new();
+    public IObservable<GameState> Starts => State.Where(static state => state == GameState.Started).Take(1);
+    public IObservable<GameState> Ends => State.Where(static state => state == GameState.Completed).Take(1);
+
+    /// <summary>A new subscriber gets the latest kill at once.</summary>
+    public IObservable<Kill> Kills => kills;
+
+    public List<PlayerInfo> PlayerInfos { get; } = [];
+
+    /// <summary>In the order of the start table; empty until that has come.</summary>
+    public List<CharacterData> Players { get; } = [];
+
+    public IReadOnlyReactiveProperty<int> PlayersAlive => playersAlive;
+    public ReactiveProperty<int> WinnerId { get; } = new(NoWinner);
+    public IReadOnlyReactiveProperty<CharacterData?> Winner { get; private set; } = null!;
+    public ReactiveProperty<bool> BotsActive { get; } = new(true);
+    public ReactiveProperty<float> ArenaShrinkingDuration { get; } = new();
+
+    /// <summary>The server time at which play begins; 0 until it is set.</summary>
+    public ReactiveProperty<double> StartTime { get; } = new();
+
+    public IReadOnlyReactiveProperty<bool> IsMaster { get; private set; } = null!;
+
+    /// <summary>This client is in the room.</summary>
+    public IReadOnlyReactiveProperty<bool> IsConnected { get; private set; } = null!;
+
+    public GameBoard Board { get; } = new(GameBoard.Side, GameBoard.Side);
+    public Bomb?[,] BombGrid { get; } = new Bomb?[GameBoard.Side, GameBoard.Side];
+    public Signal<Bomb> BombsPlaced { get; } = new();
+
+    [Inject]
+    public void Init()
+    {
+        IsConnected = hold(Frames.EveryValueChanged(() => Network.InRoom));
+        IsMaster = hold(Frames.EveryValueChanged(() => Network.IsMaster));
+        ArenaShrinkingDuration.Value = gameSettings.ArenaShrinkingDuration;
+        playersAlive.Value = NumberOfPlayers;
+        Winner = hold(WinnerId.Select(CharacterOf));
+
+        Starts.Subscribe(_ => watchCharacters()).AddTo(this);
+        Ends.Where(_ => Network.IsMaster).Subscribe(_ => WinnerId.Value = winner()).AddTo(this);
+        setDeadlineWhenMaster();
+        initLocalValues();
+    }
+
+    /// <summary>Seconds of server time since play began; negative during the countdown.</summary>
+    public float gameTime() => (float)(Network.ServerTime - StartTime.Value);
+
+    /// <summary>Only clients with the same map name meet in a room.</summary>
+    public string MapName() =>
+        $"{Version.Parse(Application.Version).ToString(2)}.{Object.Scene!.Name}{(gameSettings.DebugBuild ? "_DEBUG" : "")}";
+
+    public CharacterData? CharacterOf(int playerId) => Players.Find(character => character.PlayerId == playerId);
+
+    /// <summary>The character whose start record a network object was created with.</summary>
+    public CharacterData? CharacterOf(NetworkView view) =>
+        CharacterInitData.TryDeSerialize(view.CreationData) is { } record ? CharacterOf(record.PlayerId) : null;
+
+    // The master goes by how things stand, not by what it saw happen, so a new one takes any step that is overdue.
+    protected override void OnUpdate()
+    {
+        if (!Network.IsMaster)
+            return;
+        if (State.Value == GameState.WaitingForPlayers && Players.Count > 0)
+            beginCountdown();
+        if (State.Value == GameState.Starting && gameTime() >= 0)
+            State.Value = GameState.Started;
+        completeIfDecided();
+    }
+
+    void completeIfDecided()
+    {
+        if (State.Value == GameState.Started && playersAlive.Value < 2 && Network.IsMaster)
+            State.Value = GameState.Completed;
+    }
+
+    int winner() => Players.Find(static character => character.Health.Value > 0)?.PlayerId ?? NoWinner;
+
+    void watchCharacters()
+    {
+        countAlive();
+        foreach (var character in Players)
+        {
+            // At once, not at the next frame: of two who die in one blast, the second has won.
+            character.IsAlive.Skip(1).Do(_ => countAlive()).Subscribe(_ => completeIfDecided()).AddTo(this);
+            character.Damages.TakeLast(1).Subscribe(hit => kills.SetValueAndForceNotify(new(hit.Source, character)))
+                .AddTo(this);
+        }
+    }
+
+    void countAlive() => playersAlive.Value = Players.Count(static character => character.IsAlive.Value);
+
+    void setDeadlineWhenMaster() => IsMaster.And(IsConnected)
+        .Where(static isInCharge => isInCharge)
+        .Select(_ => Frames.TimerFrame(FramesBeforeDeadline)
+            .SelectMany(Frames.EveryUpdate()).Where(_ => Network.ServerTime > 0).Take(1))
+        .Switch()
+        .TakeUntil(StartTime.Where(static time => time > 0))
+        .Where(_ => Network.IsMaster)
+        .Subscribe(_ => StartTime.Value = Network.ServerTime + gameSettings.AutoStartTime + gameSettings.StartingDelay)
+        .AddTo(this);
+
+    ReadOnlyReactiveProperty<T> hold<T>(IObservable<T> values) => values.ToReactiveProperty().AddTo(this);
+}

@@ -1,0 +1,52 @@
+using Ketra.Game.Foundation;
+using Ketra.Game.Profile;
+
+namespace Ketra.Game.Match;
+
+// Losing the room, and finding the way back to it.
+public sealed partial class AutoJoinGame
+{
+    void onLeftRoom()
+    {
+        if (!_user_exiting && !App.IsQuitting)
+        {
+            var scene = theSceneToLoad();
+            reconnect = true;
+            if (_game.LocalPlayer.Value is { } local)
+                tally.Value = (local.Coins.Value, local.DroppedBombs.Value, local.CollectedCollectibles.Value);
+            App.Scenes.Load(scene);
+        }
+        this.debug("Left the room");
+    }
+
+    string theSceneToLoad() => _game.LocalGameRunning.Value ? Object.Scene!.Name : SceneNames.Main;
+
+    void onPause(bool paused)
+    {
+        this.debug($"PAUSE: {paused}");
+        if (paused)
+        {
+            // Without a room to leave no scene is loaded, so an attempt that is cut short here must be made again.
+            _connectInUpdate |= !Network.InRoom && !_user_exiting && !App.Scenes.IsLoading;
+            Network.Disconnect();
+        }
+        else if (_user_exiting && !App.Scenes.IsLoading)
+        {
+            App.Scenes.Load(SceneNames.Main);
+        }
+    }
+
+    IEnumerator<Wait> reloadArena()
+    {
+        if (_arena.Value is { } arena && !App.Scenes.IsLoaded(arena))
+        {
+            App.Scenes.Load(arena, LoadMode.Additive);
+            yield return Wait.NextFrame;
+        }
+        if (!_user_exiting && !Network.Rejoin())
+            Leave();
+    }
+
+    static void restoreTally(CharacterData local) =>
+        (local.Coins.Value, local.DroppedBombs.Value, local.CollectedCollectibles.Value) = tally.Value;
+}

@@ -1,0 +1,37 @@
+namespace Ketra.Game.Match;
+
+/// <summary>The lava: it hurts the characters outside the play area on its object, and breaks the walls it reaches.</summary>
+public sealed class OutsidePlayAreaDamage : Component, ITriggerHandler
+{
+    public float DamageInterval;
+    public int DamageToPlayers;
+    public int DamageToOthers;
+
+    PlayArea _playArea = null!;
+    GameController _game = null!;
+    double _nextTickTime;
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (other.GetComponent<Damageable>() is { } victim and not (PlayerController or Bomb))
+            victim.TakeDamage(new(DamageToOthers, this));
+    }
+
+    protected override void OnWake()
+    {
+        _game = MatchDeps.Current.game;
+        _playArea = Require<PlayArea>();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_game.State.Value != GameController.GameState.Started || App.Network.ServerTime < _nextTickTime)
+            return;
+        _nextTickTime = App.Network.ServerTime + DamageInterval;
+        for (var i = _game.Players.Count - 1; i >= 0; i--)
+        {
+            if (!_playArea.Contains(_game.Players[i].GridPositions.Value))
+                _game.Players[i].TakeDamages.OnNext(new(DamageToPlayers, this));
+        }
+    }
+}
