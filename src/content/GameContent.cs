@@ -12,6 +12,8 @@ public static class GameContent
         StartupScene.Register(catalog);
         MainScene.Register(catalog);
         CosmeticArt.Register(catalog);
+        ArenaBaseScene.Register(catalog);
+        ArenaLayout.Register(catalog);
         return catalog;
     }
 }

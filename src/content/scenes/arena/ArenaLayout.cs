@@ -1,0 +1,31 @@
+using Ketra.Game.Match;
+
+namespace Ketra.Content;
+
+/// <summary>The scenes that are loaded on top of the match: an arena's walls and spawn points.</summary>
+static class ArenaLayout
+{
+    public static void Register(Catalog catalog)
+    {
+        foreach (var map in new[] { ArenaMap.Small, ArenaMap.Large })
+            catalog.AddScene(map.SceneName, () => Build(map));
+    }
+
+    static SceneObject[] Build(ArenaMap map)
+    {
+        var spawnPoints = map.SpawnPoints().ConvertAll(SpawnPoint);
+        return
+        [
+            Obj("Seats", [new RegisterNumberOfPlayers(), .. spawnPoints[..map.Seats]]),
+            Obj("BotSeats", spawnPoints[map.Seats..]),
+            Obj("HardWalls", map.CellsOf(ArenaMap.HardWall).Select(BoardTemplates.HardWall)),
+            Obj("SoftWalls", map.CellsOf(ArenaMap.SoftWall)
+                .Select(cell => BoardTemplates.SoftWall(cell, PlainLooks.Crate(), PlainLooks.CrateFire()))),
+            PlainLooks.Scenery(map),
+        ];
+    }
+
+    // Facing the camera.
+    static SceneObject SpawnPoint(IVector2 cell) =>
+        Obj("SpawnPoint").Tagged(GameController.SpawnPointTag).At(cell.to3D()).Turned(0, 180, 0);
+}

@@ -1,0 +1,35 @@
+using Ketra.Game.Match;
+
+namespace Ketra.Content;
+
+/// <summary>The network objects that the master creates for the characters of a match.</summary>
+public static class CharacterTemplates
+{
+    // Any smaller, and a character between two burning cells is not hit; any larger, and it is hit twice.
+    const float Radius = 0.45f;
+
+    const float EmoteSeconds = 2.5f;
+
+    public static readonly Template Player = new("Player", () => Character(new PlayerController()));
+
+    public static readonly Template State = new(nameof(PlayerDataSynchronizer), () => OfCharacter(new PlayerDataSynchronizer()));
+
+    public static readonly Template Info =
+        new(GameController.PlayerInfoTemplateName, () => OfCharacter(new PlayerInfoSynchronizer()));
+
+    public static IEnumerable<Template> Networked => [Player, State, Info];
+
+    static SceneObject Character(PlayerController controller)
+    {
+        controller.BlockingMask = ArenaLayers.Walls;
+        return OfCharacter(controller).OnLayer(ArenaLayers.Character).Having(
+            new NetworkPosition(),
+            new SphereCollider { Radius = Radius },
+            new DropBombBehaviour { BombTemplate = BoardTemplates.Bomb, BlockingBombDropMask = ArenaLayers.Walls | ArenaLayers.Bombs },
+            new EmoteVisualizer { EmoteTemplate = PlainLooks.EmoteBubble, EmoteDuration = EmoteSeconds },
+            Obj("Hero", new AvatarPlaceholder { Player = controller, ToLayer = ArenaLayers.Characters }),
+            PlainLooks.AroundCharacter(controller));
+    }
+
+    static SceneObject OfCharacter(NetworkComponent role) => Obj("", new NetworkView(), role, new OwnedByLocalOrMaster());
+}
