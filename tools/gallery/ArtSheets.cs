@@ -12,6 +12,8 @@ internal static class ArtSheets
 {
     static readonly Mesh Lawn = new MeshBuilder().Plane(60, 60, Color.Hex(0x7FB07A)).Build();
 
+    static readonly string[] IslandNames = ["Forest", "Office", "Party"];
+
     static readonly Func<SceneObject>[] Chests = [ChestModels.Wood, ChestModels.Bronze, ChestModels.Silver, ChestModels.Gold];
 
     static readonly Func<SceneObject>[] Pickups =
@@ -21,8 +23,8 @@ internal static class ArtSheets
         HeroModels.Names.Select(name => ModelView(HeroModels.Framing with { Span = 1.6f }, HeroModels.Build(name))))));
 
     public static Client Items(World world) => world.LaunchScene(() => Sheet(
-        Grid(72, 72, ((string[])["Emblems", "Emotes"]).SelectMany(GameContent.Shared.LoadAll<Sprite>).Select(icon => Icon(icon, 72))),
-        Grid(96, 96, HeroModels.Names.Select(name => Icon(HeroModels.Icon(name), 96))),
+        Grid(68, 68, ((string[])["Emblems", "Emotes"]).SelectMany(GameContent.Shared.LoadAll<Sprite>).Select(icon => Icon(icon, 68))),
+        Grid(92, 92, HeroModels.Names.Select(name => Icon(HeroModels.Icon(name), 92))),
         Grid(190, 190, BombModels.Names.Select(name => Icon(BombModels.Icon(name), 190))),
         Grid(196, 280,
         [
@@ -41,6 +43,14 @@ internal static class ArtSheets
         .. Line(0.4f, 1.2f, HeroModels.Names.Select((name, i) => Playing(HeroModels.Build(name).Turned(0, 120, 0), i < 6 ? "Cheer" : "Death"))),
         .. Line(-1.2f, 1.2f, [.. BombModels.Names.Select(BombModels.Build), .. Pickups.Select(pickup => pickup())]),
         .. Line(-3, 1, BombModels.Names.SelectMany(name => (SceneObject[])[Frozen(FlameModels.Build(name)), Frozen(FlameModels.Build(name))])),
+    ]);
+
+    public static Client Islands(World world) => world.LaunchScene(() =>
+    [
+        Obj("Camera", new Camera { FieldOfView = 30 }).At(0, 27, -33).Turned(36, 0, 0),
+        IslandModels.Sea(),
+        .. Line(-4, 12, IslandNames.Select(name => IslandModels.Build(name))),
+        .. Line(12, 13, IslandNames.Select(name => IslandModels.Build(name, locked: true))),
     ]);
 
     static SceneObject[] Sheet(params SceneObject[] rows) =>

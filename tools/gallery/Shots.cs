@@ -17,6 +17,7 @@ internal static class Shots
         new("art-heroes", ArtSheets.Heroes),
         new("art-items", ArtSheets.Items),
         new("art-arena", ArtSheets.Arena),
+        new("art-islands", ArtSheets.Islands),
     ];
 
     static Client Starting(World world, Action<Client> prepare)
