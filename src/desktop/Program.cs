@@ -55,6 +55,7 @@ internal static class Program
             Seed = Random.Shared.Next(),
             Sound = new MixingSoundEngine(SoundBank.Cues, speakers),
         });
+        app.Platform.BindInstance<IPngCodec>(new PngCodec());
         new MainLoop(window, app).Run();
     }
 

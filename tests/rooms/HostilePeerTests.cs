@@ -72,7 +72,7 @@ public sealed class HostilePeerTests : IDisposable
         var create = Enter(Message(CreateRoom).Byte(16).Double(1).Bool(true).Value(new PropertyTable { ["a"] = 1 }));
         MessageWriter[] sound =
         [
-            create, Enter(Message(JoinRandom)), Enter(Message(Profile)), Message(Leave), Message(Ping).Double(1),
+            create, Enter(Message(JoinRandom)), Enter(Message(MessageKind.Profile)), Message(Leave), Message(Ping).Double(1),
             RejoinWithoutSecret(),
             SpawnOf(Limits.IdsPerPlayer + 1), Message(Destroy).Int(77), Message(RequestOwnership).Int(Board),
             Message(TransferOwnership).Int(Board).Byte(1), Message(State).Int(Board).Value(5), Message(YieldMaster),

@@ -57,7 +57,7 @@ public sealed class AccountTests
         using (var server = GameServer.Start(new(folder.Path) { Log = line => written.Append(line) }))
         {
             device = new Device(Replies.OverHttp(server.Address), "secret-device", "secret-custom").Boot();
-            device.Save(Device.Profile(gold: 31337));
+            device.Save(Device.ProfileJson(gold: 31337));
             new Device(Replies.OverHttp(server.Address), "secret-device").Boot();
         }
 

@@ -19,52 +19,52 @@ public sealed class CloudSaveTests : IDisposable
     {
         var device = Laptop();
         device.LogIn();
-        Assert.Equal("saved", device.Save(Profile(gold: 1), version: 0));
-        device.Claim().Save(Profile(gold: 2));
+        Assert.Equal("saved", device.Save(ProfileJson(gold: 1), version: 0));
+        device.Claim().Save(ProfileJson(gold: 2));
 
         device.LogIn();
-        Assert.Equal("saved", device.Save(Profile(gold: 3), version: 0));
-        Assert.Equal(Profile(gold: 3), device.CloudCopy());
+        Assert.Equal("saved", device.Save(ProfileJson(gold: 3), version: 0));
+        Assert.Equal(ProfileJson(gold: 3), device.CloudCopy());
 
-        Assert.Equal("saved", device.Claim().Save(Profile(gold: 4), version: 0));
-        Assert.Equal(Profile(gold: 4), device.CloudCopy());
+        Assert.Equal("saved", device.Claim().Save(ProfileJson(gold: 4), version: 0));
+        Assert.Equal(ProfileJson(gold: 4), device.CloudCopy());
     }
 
     [Fact]
     public void A_stale_file_never_overwrites_what_another_device_played()
     {
         var laptop = Laptop().Boot();
-        laptop.Save(Profile(gold: 1));
-        Desktop().Boot().Save(Profile(gold: 50), trophies: 50);
-        Assert.Equal("NotSessionOwner", laptop.Save(Profile(gold: 2)));
+        laptop.Save(ProfileJson(gold: 1));
+        Desktop().Boot().Save(ProfileJson(gold: 50), trophies: 50);
+        Assert.Equal("NotSessionOwner", laptop.Save(ProfileJson(gold: 2)));
 
         var userData = laptop.LogIn()["UserData"]!;
         var versionAtLogin = laptop.Version;
-        Assert.Equal("NotSessionOwner", laptop.Save(Profile(gold: 2), version: 0));
+        Assert.Equal("NotSessionOwner", laptop.Save(ProfileJson(gold: 2), version: 0));
         laptop.Claim();
-        Assert.Equal("RestartRequired", laptop.Save(Profile(gold: 2), version: 0));
-        Assert.Equal("RestartRequired", laptop.Save(Profile(gold: 2), version: versionAtLogin));
+        Assert.Equal("RestartRequired", laptop.Save(ProfileJson(gold: 2), version: 0));
+        Assert.Equal("RestartRequired", laptop.Save(ProfileJson(gold: 2), version: versionAtLogin));
 
-        Assert.Equal(Profile(gold: 50), laptop.CloudCopy());
+        Assert.Equal(ProfileJson(gold: 50), laptop.CloudCopy());
         Assert.Equal(["0  50"], laptop.Board("GetLeaderboard", 5));
         var desktop = Convert.ToHexStringLower(SHA256.HashData("desktop"u8));
         Assert.Equal(desktop, (string?)userData["Base"]!["WrittenBy"]);
         Assert.Equal(desktop, (string?)userData["SessionOwnerDeviceId"]!["Value"]);
-        Assert.Equal("saved", laptop.Save(Profile(gold: 51)));
+        Assert.Equal("saved", laptop.Save(ProfileJson(gold: 51)));
     }
 
     [Fact]
     public void A_fresh_profile_replaces_the_stored_one_only_as_a_reset_after_the_claim()
     {
-        var fresh = Profile(gold: 0, origin: "fresh");
+        var fresh = ProfileJson(gold: 0, origin: "fresh");
         var device = Laptop().Boot();
-        device.Save(Profile(gold: 900));
+        device.Save(ProfileJson(gold: 900));
 
         device.LogIn();
         Assert.Equal("RestartRequired", device.Save(fresh, version: 0));
         Assert.Equal("RestartRequired", device.Save(fresh));
         Assert.Equal("RestartRequired", device.Claim().Save(fresh, version: 0));
-        Assert.Equal(Profile(gold: 900), device.CloudCopy());
+        Assert.Equal(ProfileJson(gold: 900), device.CloudCopy());
 
         Assert.Equal("saved", device.Save(fresh));
         Assert.Equal(fresh, device.CloudCopy());
@@ -76,20 +76,20 @@ public sealed class CloudSaveTests : IDisposable
         var device = Laptop().Boot();
         var before = device.Version;
 
-        Assert.Equal("saved", device.Save(Profile(gold: 2, savedAt: 20), version: before));
-        Assert.Equal("saved", device.Save(Profile(gold: 3, savedAt: 30), version: before));
-        Assert.Equal("saved", device.Save(Profile(gold: 1, savedAt: 10), version: before));
-        Assert.Equal("saved", device.Save(Profile(gold: 0, savedAt: 5), version: 0));
-        Assert.Equal(Profile(gold: 3, savedAt: 30), device.CloudCopy());
+        Assert.Equal("saved", device.Save(ProfileJson(gold: 2, savedAt: 20), version: before));
+        Assert.Equal("saved", device.Save(ProfileJson(gold: 3, savedAt: 30), version: before));
+        Assert.Equal("saved", device.Save(ProfileJson(gold: 1, savedAt: 10), version: before));
+        Assert.Equal("saved", device.Save(ProfileJson(gold: 0, savedAt: 5), version: 0));
+        Assert.Equal(ProfileJson(gold: 3, savedAt: 30), device.CloudCopy());
 
-        device.Save(Profile(gold: 4, savedAt: 2));
-        Assert.Equal(Profile(gold: 4, savedAt: 2), device.CloudCopy());
+        device.Save(ProfileJson(gold: 4, savedAt: 2));
+        Assert.Equal(ProfileJson(gold: 4, savedAt: 2), device.CloudCopy());
 
         device.LogIn();
-        device.Save(Profile(gold: 5, savedAt: 1), version: 0);
-        Assert.Equal(Profile(gold: 4, savedAt: 2), device.CloudCopy());
-        device.Boot().Save(Profile(gold: 5, savedAt: 1));
-        Assert.Equal(Profile(gold: 5, savedAt: 1), device.CloudCopy());
+        device.Save(ProfileJson(gold: 5, savedAt: 1), version: 0);
+        Assert.Equal(ProfileJson(gold: 4, savedAt: 2), device.CloudCopy());
+        device.Boot().Save(ProfileJson(gold: 5, savedAt: 1));
+        Assert.Equal(ProfileJson(gold: 5, savedAt: 1), device.CloudCopy());
     }
 
     [Fact]
@@ -106,11 +106,11 @@ public sealed class CloudSaveTests : IDisposable
             var device = new Device(Replies.OverHttp(server.Address), id).Boot();
             for (var gold = 1; gold <= 20; gold++)
             {
-                device.Save(Profile(gold));
+                device.Save(ProfileJson(gold));
                 Assert.Equal(gold + 1, device.Version);
                 Assert.Equal(1001, device.Post("LoginWithCustomID", """{"CustomId":"nobody"}""").ErrorCode());
             }
-            Assert.Equal(Profile(gold: 20), device.CloudCopy());
+            Assert.Equal(ProfileJson(gold: 20), device.CloudCopy());
         }
     }
 }

@@ -19,7 +19,7 @@ internal sealed class Device(Func<string, string?, byte[], Reply> post, string i
     public string? Ticket { get; set; }
     public long Version { get; private set; }
 
-    public static string Profile(int gold, string origin = "first", long savedAt = 0) =>
+    public static string ProfileJson(int gold, string origin = "first", long savedAt = 0) =>
         $$"""{"OriginatorId":"{{origin}}","LastSaved":{{savedAt}},"Gold":{{gold}}}""";
 
     public Reply Post(string endpoint, string body) => Post(endpoint, Encoding.UTF8.GetBytes(body));

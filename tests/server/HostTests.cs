@@ -73,12 +73,12 @@ public sealed class HostTests : IDisposable
     public void An_answered_save_survives_a_kill_and_a_termination_is_clean()
     {
         var first = Launch("--urls", AnyPort);
-        new Device(Replies.OverHttp(AddressOf(first)), "phone").Boot().Save(Device.Profile(gold: 77));
+        new Device(Replies.OverHttp(AddressOf(first)), "phone").Boot().Save(Device.ProfileJson(gold: 77));
         first.Kill();
         first.WaitForExit();
 
         var second = Launch("--urls", AnyPort);
-        Assert.Equal(Device.Profile(gold: 77), new Device(Replies.OverHttp(AddressOf(second)), "phone").CloudCopy());
+        Assert.Equal(Device.ProfileJson(gold: 77), new Device(Replies.OverHttp(AddressOf(second)), "phone").CloudCopy());
 
         if (OperatingSystem.IsWindows())
             return;
@@ -120,6 +120,6 @@ public sealed class HostTests : IDisposable
             Launch("--urls", "https://127.0.0.1:0", "--Kestrel:Certificates:Default:Path=" + folder["server.pfx"]));
 
         Assert.StartsWith("https://", address);
-        Assert.Equal("saved", new Device(Replies.OverHttp(address, http), "phone").Boot().Save(Device.Profile(gold: 1)));
+        Assert.Equal("saved", new Device(Replies.OverHttp(address, http), "phone").Boot().Save(Device.ProfileJson(gold: 1)));
     }
 }

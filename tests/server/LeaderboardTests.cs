@@ -11,7 +11,7 @@ public sealed class LeaderboardTests
     {
         var device = new Device(backend, name).Boot();
         device.Rename(name);
-        device.Save(Device.Profile(gold: 0), trophies);
+        device.Save(Device.ProfileJson(gold: 0), trophies);
         return device;
     }
 
@@ -24,9 +24,9 @@ public sealed class LeaderboardTests
         {
             var ann = Player(backend, "Ann", 40);
             Player(backend, "Bob", 20);
-            Player(backend, "Cyd", 10).Save(Device.Profile(gold: 0), trophies: 30);
+            Player(backend, "Cyd", 10).Save(Device.ProfileJson(gold: 0), trophies: 30);
             Player(backend, "Dee", -5);
-            ann.Save(Device.Profile(gold: 0), trophies: 20);
+            ann.Save(Device.ProfileJson(gold: 0), trophies: 20);
             ann.Rename("Annie");
 
             Assert.Equal(expected, ann.Board(Top, 20));

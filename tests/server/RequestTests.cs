@@ -40,7 +40,7 @@ public sealed class RequestTests
     {
         using var backend = Backend.InMemory();
         var device = new Device(backend, "phone").Boot();
-        device.Save(Device.Profile(gold: 5));
+        device.Save(Device.ProfileJson(gold: 5));
         var before = device.LogIn().ToJsonString();
 
         Assert.NotEqual(1074, device.Post(endpoint, body).ErrorCode());
@@ -55,7 +55,7 @@ public sealed class RequestTests
         var log = new List<string>();
         using var backend = Backend.Open(folder.Path, log: log.Add);
         var device = new Device(backend, "phone").Boot();
-        device.Save(Device.Profile(gold: 5), trophies: 5);
+        device.Save(Device.ProfileJson(gold: 5), trophies: 5);
         using var other = new SqliteConnection($"Data Source={folder["ketra.db"]};Pooling=false");
         other.Open();
         using var sabotage = other.CreateCommand();
@@ -67,7 +67,7 @@ public sealed class RequestTests
 
         Assert.Equal(500, reply.Status);
         Assert.Contains("no room", Assert.Single(log));
-        Assert.Equal(Device.Profile(gold: 5), device.CloudCopy());
+        Assert.Equal(Device.ProfileJson(gold: 5), device.CloudCopy());
         Assert.Equal(["0  5"], device.Board("GetLeaderboard", 5));
     }
 

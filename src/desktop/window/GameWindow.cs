@@ -72,6 +72,12 @@ public sealed unsafe class GameWindow : IDisposable
         return new GameWindow(MinimumSide, MinimumSide, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
     }
 
+    public void KeepScreenAwake(bool awake)
+    {
+        if (awake == SDL_ScreenSaverEnabled())
+            _ = awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
     public void Present() => SDL_GL_SwapWindow(window);
 
     public void ToggleFullScreen() =>

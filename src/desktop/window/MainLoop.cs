@@ -21,6 +21,7 @@ internal sealed class MainLoop(GameWindow window, Application app)
         app.Start();
 
         var pacer = new FramePacer(app.Clock.Elapsed);
+        var lastDrawn = app.Time.Frame;
         while (!app.WantsToQuit && !signalled)
         {
             events.Pump();
@@ -39,6 +40,10 @@ internal sealed class MainLoop(GameWindow window, Application app)
             }
             for (; frames > 0 && !app.WantsToQuit; frames--)
                 app.Step();
+            window.KeepScreenAwake(app.Screen.StaysAwake);
+            if ((app.Time.Frame - lastDrawn) * Math.Max(1, app.Screen.TargetFrameRate) < GameTime.FramesPerSecond)
+                continue;
+            lastDrawn = app.Time.Frame;
             app.Guard(draw);
             window.Present();
         }

@@ -48,7 +48,7 @@ public class BaseDataConverterImpl(TimeService timeService) : BaseDataConverter
         p.PurchasesMade.Value = json.asInt("PurchasesMade", () => 0);
         p.AdsInLifetime = json.asInt("AdsInLifetime", () => 0);
         p.AdsInSession = json.asInt("AdsInSession", () => 0);
-        p.ReviewState.Value = json.asEnum("ReviewState", () => BaseData.ReviewStates.Pending);
+        p.ReviewState.Value = json.asName("ReviewState", () => BaseData.ReviewStates.Pending);
         p.LastVersionReviewed = json.asText("LastVersionReviewed", () => p.LastVersionReviewed);
         p.HasReviewed.Value = json.asBool("HasReviewed", () => false);
         p.NotificationDecision.Value = json.asBool("NotificationDecision", () => false);

@@ -55,7 +55,7 @@ public sealed class PlayerDataLoader(TimeService timeService, EconomyStateLoader
         p.LifetimeMatches.Value = json.asInt("LifetimeMatches", () => p.LifetimeMatches.Value);
         p.LifetimeCollectibles.Value = json.asInt("LifetimeCollectibles", () => p.LifetimeCollectibles.Value);
         p.LifetimeMaxTrophies.Value = json.asInt("LifetimeMaxTrophies", () => p.Trophies.Value);
-        p.CloudRegion.Value = json.asEnum("CloudRegion", () => p.CloudRegion.Value);
+        p.CloudRegion.Value = json.asName("CloudRegion", () => p.CloudRegion.Value);
         p.Gold.Value = json.asLong("Gold", () => p.Gold.Value);
         ReadLists(json, p);
         ReadSelections(json, p);

@@ -8,6 +8,10 @@ static class RecordJson
 {
     const long DefaultIncomeDelay = 5 * TimeSpan.TicksPerSecond;
 
+    /// <summary>Reads an enumeration by its exact name; a number could stand for a value that does not exist.</summary>
+    public static T asName<T>(this JSONNode json, string key, Func<T> orDefault) where T : struct, Enum =>
+        json.asCustom(key, name => Enum.GetValues<T>().First(known => known.ToString() == name.Text), orDefault);
+
     public static JSONNode Write(ChestState chest) => JSONNode.Object()
         .Add("Type", chest.Type.Value.ToString())
         .AddIf(chest.UnlockTime.Value > 0, "UnlockTime", chest.UnlockTime.Value)
@@ -15,7 +19,7 @@ static class RecordJson
 
     public static ChestState ReadChest(JSONNode json) => new()
     {
-        Type = { Value = json.asEnum("Type", () => ChestType.None) },
+        Type = { Value = json.asName("Type", () => ChestType.None) },
         UnlockTime = { Value = json.asLong("UnlockTime", () => -1) },
         HasSeen = { Value = json.asBool("HasSeen", () => true) },
     };
@@ -27,7 +31,7 @@ static class RecordJson
 
     public static UnseenIncome ReadIncome(JSONNode json) => new()
     {
-        Source = json.asEnum("Source", () => IncomeSource.None),
+        Source = json.asName("Source", () => IncomeSource.None),
         Amount = { Value = json.asInt("Amount", () => 0) },
         RewardDelay = { Value = json.asLong("Delay", () => DefaultIncomeDelay) },
     };

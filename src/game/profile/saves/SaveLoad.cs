@@ -14,7 +14,7 @@ public partial class SaveLoad(Encryptor encryptor, BaseDataConverter converter, 
 
     public static string GetPersistentDataPath() => Application.Current.DataFolder;
 
-    public static bool FileExists(string name) => File.Exists($"{GetPersistentDataPath()}/{name}");
+    public static bool FileExists(string name) => File.Exists(PathOf(name));
 
     /// <summary>The id in a decrypted save, for as long as it is still the one that the profile was made with.</summary>
     public static string playerId(string decrypted)
@@ -67,6 +67,8 @@ public partial class SaveLoad(Encryptor encryptor, BaseDataConverter converter, 
     protected static JSONNode? ParseProfile(string text) => JSONNode.Parse(text) is var json && json.HasField(IdKey) ? json : null;
 
     protected virtual void Stamp(BaseData profile) => profile.LastSaved = timeService.NowTicks();
+
+    static string PathOf(string name) => $"{GetPersistentDataPath()}/{name}";
 
     BaseData? load(string fileName, bool shouldSaveBackup)
     {
