@@ -1,4 +1,5 @@
 using Ketra.Game.Profile;
+using Ketra.Game.Services;
 using Ketra.Rooms;
 
 namespace Ketra.Rig;
@@ -23,6 +24,7 @@ public sealed class Client
     public string DataFolder { get; }
     public VirtualDevice Device { get; }
     public VirtualWeb Web { get; }
+    public VirtualNotifier Notifier { get; } = new();
 
     /// <summary>The wire to the world's relay, which a test can slow down, make lossy or cut.</summary>
     public MemoryLine Line { get; }
@@ -57,6 +59,7 @@ public sealed class Client
             LogSink = Write,
             Seed = World.NextSeed(),
         });
+        App.Platform.BindInstance<INotifier>(Notifier);
         IsRunning = true;
         World.Launched(this);
         App.Start();

@@ -1,6 +1,7 @@
 using Ketra.Game.Audio;
 using Ketra.Game.Foundation;
 using Ketra.Game.Progression;
+using Ketra.Game.Services;
 
 namespace Ketra.Game.Profile;
 
@@ -39,8 +40,18 @@ public sealed class ProjectContext : Installer
         bindSingle<AvatarProvider>();
         bindSingle<EconomyStateLoader>();
         bindSingle<ServerTimeService>();
+        bindSingle<NotificationService>();
+        bindSingle<GameNotifications>();
+        bindSingle<AdService>();
+        bindSingle<FrequencyCaps>();
+        bindSingle<AvrelAdProvider>();
+        bindSingle<FacebookProvider>();
+        Container.Bind<SelfLoadingNetwork>();
+        Container.Bind<PromoScreen>();
         bindSingle<PlayfabAutoSaver>();
         bindSingle<PlayerGoalEvents>();
+        bindSingle<RewardService>();
+        bindSingle<UnseenIncomesRunner>();
     }
 
     void bindEncryptor() => bindSingle<EncryptorImpl>();

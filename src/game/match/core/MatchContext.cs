@@ -1,4 +1,5 @@
 using Ketra.Game.Foundation;
+using Ketra.Game.Progression;
 
 namespace Ketra.Game.Match;
 
@@ -11,6 +12,9 @@ public sealed class MatchContext : Installer
         Container.BindNewComponent<RxRoomBehaviour>(Object);
         bindSingle<SpectatorRunner>();
         bindSingle<MasterVoter>();
+        Container.BindFactory<SingleChestRunner.Factory>();
+        bindSingle<ChestRunner>();
+        bindSingle<PlayerGoalRunner>();
     }
 
     void bindSingle<T>() where T : class => Container.BindSingle<T>();

@@ -10,8 +10,6 @@ public sealed class PlayerDataLoader(TimeService timeService, EconomyStateLoader
     /// <summary>The key of the backend's user data under which the profile is stored.</summary>
     public const string CloudKey = "Base";
 
-    public const int ChestSlots = 4;
-
     public static Dictionary<string, int> GetStatistics(PlayerData player, TimeService time) => new()
     {
         ["SaveFileVersion"] = (int)GameSettings.SAVE_FILE_VERSION,
@@ -107,14 +105,6 @@ public sealed class PlayerDataLoader(TimeService timeService, EconomyStateLoader
     // The format has room for 32 bits only.
     static int SavedExperience(PlayerData player) => int.CreateSaturating(player.Experience.Value);
 
-    static List<ChestState> ReadChests(JSONNode saved)
-    {
-        List<ChestState> chests = saved.Count > ChestSlots ? [] : [.. saved.Items.Select(RecordJson.ReadChest)];
-        while (chests.Count < ChestSlots)
-            chests.Add(new ChestState());
-        return chests;
-    }
-
     static void ReadSelections(JSONNode json, PlayerData p)
     {
         p.PlayerAvatar.Value = Selected("SelectedAvatar", p.AvatarStates, 0);
@@ -140,7 +130,7 @@ public sealed class PlayerDataLoader(TimeService timeService, EconomyStateLoader
         p.EmoteStates = CustomizationItemState.Load(economies.EmoteDatas, List("Emotes"));
         p.EmblemStates = CustomizationItemState.Load(economies.EmblemDatas, List("Emblems"));
         p.BombStates = CustomizationItemState.Load(economies.BombDatas, List("Bombs"));
-        p.Chests = ReadChests(List("Chests"));
+        p.Chests = ChestRunner.FromJsonList(List("Chests"));
         p.Goals = [.. List("Goals").Items.Select(RecordJson.ReadGoal)];
         p.ClaimedGoals = [.. List("ClaimedGoals").Items.Select(RecordJson.ReadClaimedGoal)];
 

@@ -53,6 +53,10 @@ public sealed class ServerTimeService
 
     public long NowTicks() => DeviceTicks + latest.localOffset;
 
+    /// <summary>The ticks left until a time, at once and then every second; the last value is a single 0.</summary>
+    public IObservable<long> Countdown(long endTicks) =>
+        Frames.Interval(1).StartWith(0).Select(_ => Math.Max(0, endTicks - NowTicks())).TakeUntil(left => left == 0);
+
     /// <summary>Acts as if the server had answered with this time.</summary>
     public void DebugSetTime(long ticks) => debugTimes.OnNext(ticks);
 

@@ -1,0 +1,30 @@
+using Ketra.Game.Profile;
+
+namespace Ketra.Game.Services;
+
+/// <summary>How a promo card left the screen.</summary>
+public enum PromoEnding { Failed, Skipped, Finished }
+
+/// <summary>Where our own ad networks show their ads: one promo card at a time, over everything else.</summary>
+public sealed class PromoScreen([Inject(Id = ProjectContext.RootId)] SceneObject root)
+{
+    public const string CardPath = "Ads/PromoCard";
+
+    public bool IsShowing { get; private set; }
+
+    public void Show(Action<PromoEnding> ended)
+    {
+        if (IsShowing || root.App.Resources.Load<Template>(CardPath) is not { } template)
+        {
+            ended(PromoEnding.Failed);
+            return;
+        }
+        var card = template.Instantiate(root).Require<PromoCard>();
+        IsShowing = true;
+        card.Ends.Subscribe(ending =>
+        {
+            IsShowing = false;
+            ended(ending);
+        }).AddTo(card);
+    }
+}
