@@ -1,3 +1,4 @@
+using Ketra.Game.Match;
 using Ketra.Game.Profile;
 using Ketra.Game.Services;
 using Ketra.Rooms;
@@ -38,6 +39,9 @@ public sealed class Client
 
     /// <summary>For the tests that provoke a logged exception on purpose.</summary>
     public bool ExpectsExceptions { get; set; }
+
+    /// <summary>While set, the autopilot takes over this player's hero in every match, also after a rejoin.</summary>
+    public bool UsesAutopilot { get; set; }
 
     public RecordingSoundEngine Sound => (RecordingSoundEngine)App.Sound;
 
@@ -119,9 +123,18 @@ public sealed class Client
         Web.Step();
         if (!IsRunning)
             return;
+        if (UsesAutopilot)
+            HandHeroToAutopilot();
         App.Step();
         if (App.WantsToQuit)
             Quit();
+    }
+
+    void HandHeroToAutopilot()
+    {
+        using var scope = App.Enter();
+        if (MatchDeps.INSTANCE?.game.LocalPlayerController.Value is { InputSource: LocalInputSource } hero)
+            hero.ToggleAutopilot();
     }
 
     void Write(LogEntry entry)
