@@ -1,3 +1,4 @@
+using Ketra.Game.Bots;
 using Ketra.Game.Match;
 
 namespace Ketra.Content;
@@ -10,14 +11,18 @@ public static class CharacterTemplates
 
     const float EmoteSeconds = 2.5f;
 
-    public static readonly Template Player = new("Player", () => Character(new PlayerController()));
+    public static readonly Template Player =
+        new("Player", () => Character(new PlayerController { AiConfig = new() { Debug = false } }));
+
+    public static readonly Template Bot =
+        new("Bot", () => Character(new BotController { BombMask = ArenaLayers.Bombs, PlayerMask = ArenaLayers.Characters }));
 
     public static readonly Template State = new(nameof(PlayerDataSynchronizer), () => OfCharacter(new PlayerDataSynchronizer()));
 
     public static readonly Template Info =
         new(GameController.PlayerInfoTemplateName, () => OfCharacter(new PlayerInfoSynchronizer()));
 
-    public static IEnumerable<Template> Networked => [Player, State, Info];
+    public static IEnumerable<Template> Networked => [Player, Bot, State, Info];
 
     static SceneObject Character(PlayerController controller)
     {

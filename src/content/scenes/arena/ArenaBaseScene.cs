@@ -38,7 +38,7 @@ static class ArenaBaseScene
         {
             Autojoin = autojoin,
             PlayerTemplate = CharacterTemplates.Player,
-            BotTemplate = CharacterTemplates.Player,
+            BotTemplate = CharacterTemplates.Bot,
             PlayerDataSynchronizer = CharacterTemplates.State,
             NumberOfPlayers = MatchRoom.Capacity,
         }.As(out game),
