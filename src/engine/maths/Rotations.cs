@@ -7,6 +7,18 @@ public static class Rotations
     public static Quaternion Euler(float x, float y, float z) => Quaternion.CreateFromYawPitchRoll(
         float.DegreesToRadians(y), float.DegreesToRadians(x), float.DegreesToRadians(z));
 
+    /// <summary>The angles about x, y and z that <see cref="Euler"/> would make this rotation of.</summary>
+    public static Vector3 ToEuler(this Quaternion rotation)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        return Vector3.RadiansToDegrees(
+            new(MathF.Asin(Math.Clamp(-m.M32, -1, 1)), MathF.Atan2(m.M31, m.M33), MathF.Atan2(m.M12, m.M22)));
+    }
+
+    /// <summary>From 0 to 180.</summary>
+    public static float AngleBetween(Vector3 a, Vector3 b) =>
+        float.RadiansToDegrees(MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b)));
+
     public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
         Quaternion.CreateFromAxisAngle(axis.Normalized(), float.DegreesToRadians(degrees));
 

@@ -58,6 +58,13 @@ public sealed class Transform
     public void Rotate(Vector3 axis, float degrees) =>
         Rotation = Quaternion.Normalize(Rotations.AngleAxis(degrees, axis) * Rotation);
 
+    /// <summary>Swings about an axis of the world that runs through another point.</summary>
+    public void RotateAround(Vector3 pivot, Vector3 axis, float degrees)
+    {
+        Position = pivot + Vector3.Transform(Position - pivot, Rotations.AngleAxis(degrees, axis));
+        Rotate(axis, degrees);
+    }
+
     internal void SetWorldMatrix(Matrix4x4 matrix)
     {
         if (Parent is not null && Matrix4x4.Invert(Parent.WorldMatrix, out var inverse))

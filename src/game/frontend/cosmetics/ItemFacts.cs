@@ -1,0 +1,40 @@
+using Ketra.Game.Foundation;
+using Ketra.Game.Profile;
+using Ketra.Game.Progression;
+
+namespace Ketra.Game.Frontend;
+
+/// <summary>What the cards and popups all need to know about an item.</summary>
+public static class ItemFacts
+{
+    extension(ICustomizationItemData item)
+    {
+        public string NameKey => $"{item.Type}.Name.{item.Name}";
+        public string DescriptionKey => $"{item.Type}.Description.{item.Name}";
+        public string PriceText => FormattableString.Invariant($"{item.UnlockPrice}");
+    }
+
+    extension(PlayerData player)
+    {
+        /// <summary>An island that the table does not know stays closed.</summary>
+        internal IObservable<bool> HasOpenedIslandOf(ICustomizationItemState item) =>
+            player.WorldStates.Find(island => island.Id == item.ItemData.UnlockWorldId)?.IsUnlocked ?? Observable.Return(false);
+
+        internal IObservable<bool> IsOffered(ICustomizationItemState item) =>
+            item.ItemUnlocked.Select(owned => !owned).And(player.HasOpenedIslandOf(item));
+
+        /// <summary>Not owned yet, and within the player's means.</summary>
+        internal IObservable<bool> CanPayFor(ICustomizationItemState item) =>
+            item.ItemUnlocked.CombineLatest(player.Gold, (owned, gold) => !owned && gold >= item.ItemData.UnlockPrice);
+
+        internal IObservable<bool> Wears(ICustomizationItemState item) => Observable.CombineLatest<ICustomizationItemState>(
+                player.PlayerAvatar, player.PlayerBomb, player.PlayerEmblem,
+                player.PlayerEmote1, player.PlayerEmote2, player.PlayerEmote3)
+            .Select(worn => worn.Contains(item));
+    }
+
+    /// <summary>The picture in a card's folder for each state of ownership; a missing one is skipped.</summary>
+    internal static IObservable<Template> CardsIn(this IObservable<bool> ownership, string folder) => ownership
+        .Select(owned => Application.Current.Resources.Load<Template>($"Cards/{folder}/{(owned ? "Active" : "Inactive")}"))
+        .WhereNotNull();
+}
