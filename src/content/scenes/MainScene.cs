@@ -1,4 +1,5 @@
 using Ketra.Game.Audio;
+using Ketra.Game.Match;
 using Ketra.Game.Profile;
 
 namespace Ketra.Content;
@@ -14,6 +15,7 @@ static class MainScene
     [
         Obj("Lobby",
             new InlineInstaller(container => container.BindSingle<ReloadOnPlayfabError>()),
+            new InlineInstaller(_ => AutoJoinGame.reconnect = false),
             new LobbyMusicEvents(),
             With<PlayerName>(out var player),
             new LoadScene { SceneName = MatchScene }.As(out var match)),
