@@ -3,7 +3,7 @@ using Ketra.Rooms;
 
 namespace Ketra.Game.Match;
 
-/// <summary>Lists the players who wait, and lets the bots appear to arrive one by one. It must wake in a room.</summary>
+/// <summary>Lists the players who wait, and lets the bots appear to arrive one by one. Show it only in a room.</summary>
 public sealed class WaitingPlayersManager : Component
 {
     const double FirstBotDelay = 2;
@@ -29,8 +29,10 @@ public sealed class WaitingPlayersManager : Component
             AddRow(player);
         room.RoomPlayers.ObserveAdd().Subscribe(added => AddRow(added.Value)).AddTo(this);
         room.RoomPlayers.ObserveRemove().Subscribe(removed => RemoveRow(removed.Value.Number)).AddTo(this);
-        StartRoutine(botTick());
     }
+
+    // A routine ends when its object is hidden, as the list is until the room is reached.
+    protected override void OnEnable() => StartRoutine(botTick());
 
     void AddRow(RoomPlayer player)
     {
