@@ -17,7 +17,8 @@ public static class CharacterTemplates
     public static readonly Template Bot =
         new("Bot", () => Character(new BotController { BombMask = ArenaLayers.Bombs, PlayerMask = ArenaLayers.Characters }));
 
-    public static readonly Template State = new(nameof(PlayerDataSynchronizer), () => OfCharacter(new PlayerDataSynchronizer()));
+    public static readonly Template State =
+        new(nameof(PlayerDataSynchronizer), () => OfCharacter(new PlayerDataSynchronizer()));
 
     public static readonly Template Info =
         new(GameController.PlayerInfoTemplateName, () => OfCharacter(new PlayerInfoSynchronizer()));

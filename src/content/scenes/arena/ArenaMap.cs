@@ -65,7 +65,8 @@ public sealed record ArenaMap(string SceneName, int Seats, string Plan)
         {
             var rows = Plan.Split('\n');
             var topLeft = PlayArea.CenterCell + new IVector2(-rows[0].Length / 2, rows.Length / 2);
-            return rows.SelectMany((row, down) => row.Select((sign, across) => (topLeft + new IVector2(across, -down), sign)));
+            return rows.SelectMany((row, down) =>
+                row.Select((sign, across) => (topLeft + new IVector2(across, -down), sign)));
         }
     }
 

@@ -5,7 +5,8 @@ public sealed class GameBoardEntity : Component
 {
     public EntityType EntityMask;
 
-    protected override void OnEnable() => MatchDeps.Current.game.Board.SetFlag(EntityMask, Transform.Position.toNearestCell());
+    protected override void OnEnable() =>
+        MatchDeps.Current.game.Board.SetFlag(EntityMask, Transform.Position.toNearestCell());
 
     protected override void OnDisable() =>
         MatchDeps.INSTANCE?.game.Board.UnSetFlag(EntityMask, Transform.Position.toNearestCell());

@@ -2,7 +2,7 @@ using Ketra.Game.Foundation;
 
 namespace Ketra.Game.Match;
 
-/// <summary>Chooses whom the camera follows: the local character, then each one's last attacker, at last the winner.</summary>
+/// <summary>Chooses whom the camera follows: the local character, then its last attacker, and at last the winner.</summary>
 public sealed class SpectatorRunner(GameController gameController) : IDisposable
 {
     const int FramesOnTheBody = 120;
@@ -12,7 +12,8 @@ public sealed class SpectatorRunner(GameController gameController) : IDisposable
 
     public ReadOnlyReactiveProperty<CharacterData> TargetPlayer { get; private set; } = null!;
 
-    public IObservable<Vector3> Target => TargetPlayer.Select(player => Frames.EveryValueChanged(() => player.Position)).Switch();
+    public IObservable<Vector3> Target =>
+        TargetPlayer.Select(player => Frames.EveryValueChanged(() => player.Position)).Switch();
 
     [Inject]
     public void Init()

@@ -32,7 +32,8 @@ public partial class PlayerController
         var minor = position + onlySmallerComponent(direction).Normalized();
         return (freeCell(major), freeCell(minor)) switch
         {
-            (true, true) => possiblyPrependCurrent(distanceToCenter(toGrid(minor)) <= distanceToCenter(toGrid(major)) ? minor : major),
+            (true, true) => possiblyPrependCurrent(
+                distanceToCenter(toGrid(minor)) <= distanceToCenter(toGrid(major)) ? minor : major),
             (true, false) => possiblyPrependCurrent(major),
             (false, true) => possiblyPrependCurrent(minor),
             _ => null,

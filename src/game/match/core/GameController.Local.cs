@@ -31,14 +31,17 @@ public sealed partial class GameController
 
     void initLocalValues()
     {
-        IsControllable = Frames.EveryValueChanged(() => LocalPlayerController.Value?.View.OwnerNumber == Network.LocalPlayer.Number);
+        IsControllable =
+            Frames.EveryValueChanged(() => LocalPlayerController.Value?.View.OwnerNumber == Network.LocalPlayer.Number);
         LocalPlayerEnds = hold(Ends.Select(static _ => true).Merge(OfLocalPlayer(static local => local.Deaths)).Take(1));
-        LocalGameRunning = hold(Starts.SelectMany(LocalPlayerEnds.Select(static _ => false).StartWith(true)).StartWith(false));
+        LocalGameRunning =
+            hold(Starts.SelectMany(LocalPlayerEnds.Select(static _ => false).StartWith(true)).StartWith(false));
 
         LocalCollectedCollectibles = localCount(static local => local.CollectedCollectibles);
         LocalKillCount = localCount(static local => local.KillCount);
         LocalGold = localCount(static local => local.Coins);
-        LocalTotalGold = hold(LocalKillCount.CombineLatest(LocalGold, (kills, gold) => kills * gameSettings.GoldFromKill + gold));
+        LocalTotalGold =
+            hold(LocalKillCount.CombineLatest(LocalGold, (kills, gold) => kills * gameSettings.GoldFromKill + gold));
         LocalDroppedBombs = localCount(static local => local.DroppedBombs);
         LocalEndRank = hold(OfLocalPlayer(static local => local.EndRank).Where(static rank => rank != 0));
     }

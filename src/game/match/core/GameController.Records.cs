@@ -13,7 +13,8 @@ public sealed partial class GameController
     [Inject] readonly EmblemProvider _emblemProvider = null!;
     [Inject] readonly BombProvider _bombProvider = null!;
 
-    public object?[] CreateBotData(int count) => [.. Enumerable.Range(0, count).Select(i => RandomBotData(-1 - i).Serialize())];
+    public object?[] CreateBotData(int count) =>
+        [.. Enumerable.Range(0, count).Select(i => RandomBotData(-1 - i).Serialize())];
 
     public CharacterInitData RandomBotData(int id) => new(
         NickNameGenerator.GetRandomBotName(),

@@ -20,7 +20,8 @@ public sealed class LocalPlayerAtGrid : Component
         var game = MatchDeps.Current.game;
         var watched = GridCell ?? Object;
         game.OfLocalPlayer(local => watched.ObserveActive()
-                .Select(isActive => isActive ? standsOn(local, watched.Transform.Position.to2DInt()) : Observable.Return(false))
+                .Select(isActive =>
+                    isActive ? standsOn(local, watched.Transform.Position.to2DInt()) : Observable.Return(false))
                 .Switch())
             .DistinctUntilChanged()
             .TakeUntil(game.LocalPlayerEnds)

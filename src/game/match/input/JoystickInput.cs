@@ -15,5 +15,6 @@ public static class JoystickInput
         Stick + new Vector2(held(Key.D, Key.Right) - held(Key.A, Key.Left), held(Key.W, Key.Up) - held(Key.S, Key.Down)),
         -Vector2.One, Vector2.One);
 
-    static int held(Key letter, Key arrow) => Application.Current.Input is var keys && (keys.IsHeld(letter) || keys.IsHeld(arrow)) ? 1 : 0;
+    static int held(Key letter, Key arrow) =>
+        Application.Current.Input is var keys && (keys.IsHeld(letter) || keys.IsHeld(arrow)) ? 1 : 0;
 }

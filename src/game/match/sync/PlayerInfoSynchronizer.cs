@@ -47,5 +47,6 @@ public sealed class PlayerInfoSynchronizer : Synchronizer
 
     // In a debug build the humans take turns, which keeps the master role moving.
     bool shouldSend() => pinfo?.PlayerId == Network.LocalPlayer.Number && (!deps.gameSettings.DebugBuild
-        || (int)(Network.ServerTime % (DebugTurnSeconds * deps.game.PlayerInfos.Count)) / DebugTurnSeconds == pinfo.PlayerId - 1);
+        || (int)(Network.ServerTime % (DebugTurnSeconds * deps.game.PlayerInfos.Count)) / DebugTurnSeconds
+            == pinfo.PlayerId - 1);
 }
