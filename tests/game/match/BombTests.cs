@@ -1,0 +1,95 @@
+using Ketra.Game.Audio;
+using Ketra.Game.Foundation;
+using Ketra.Game.Match;
+using Ketra.Game.Progression;
+
+namespace Ketra.Tests.Match;
+
+public sealed class BombTests
+{
+    [Fact]
+    public void Flames_run_their_length_break_the_first_crate_and_stop_at_stone()
+    {
+        using var world = new World();
+        var player = world.StartMatch(1, MatchScenes.Large, idleBots: true)[0];
+        var broken = player.Record(player.Get<PlayerGoalEvents>().DestroyedSoftWall);
+        player.Character.Fire.Value = 3;
+        player.MoveTo(2, 1);
+
+        player.DropBomb();
+        player.DropBomb();
+        world.Run(3.2);
+
+        var flames = player.Get<ObjectPoolManager>().GetPool(player.Character.BombExplosion).Object;
+        IVector2[] Burning() =>
+            [.. flames.Children.ToArray().Where(flame => flame.ActiveSelf)
+                .Select(flame => flame.Transform.Position.to2DInt())];
+        Assert.Equal([new(2, 1), new(3, 1), new(1, 1)], Burning());
+        Assert.Equal((false, true), (player.Has(EntityType.SoftWall, 3, 1), player.Has(EntityType.SoftWall, 4, 1)));
+        Assert.Equal([1], broken);
+        Assert.Equal((66, 1, 1),
+            (player.Character.Health.Value, player.Game.LocalDroppedBombs.Value, player.Heard(EVENTS.BATTLE_BOMB_OUTOF)));
+
+        world.Run(1);
+        Assert.Empty(Burning());
+    }
+
+    [Fact]
+    public void A_bomb_goes_off_at_one_time_everywhere_and_sets_off_the_next()
+    {
+        using var world = new World();
+        var (host, guest) = world.StartMatchForTwo();
+        guest.Line.Delay = 0.3;
+        host.MoveTo(12, 11);
+        guest.MoveTo(13, 11);
+
+        host.DropBomb();
+        var dropped = host.Game.gameTime();
+        world.Run(1.5);
+        guest.DropBomb();
+        var blasts = new[] { host, guest }.Select(client => client.Record(Observable.Defer(() =>
+            Frames.EveryValueChanged(() => client.Heard(EVENTS.BATTLE_EXPLOSION_BASIC)
+                + client.Heard(EVENTS.BATTLE_EXPLOSION_BASIC_OWN))
+                .Skip(1).Select(_ => client.Game.gameTime() - dropped)))).ToList();
+        world.Run(4);
+
+        Assert.All(blasts, times => Assert.Equal([3.1f, 3.3f], times, (a, b) => MathF.Abs(a - b) < 0.06f));
+        Assert.Equal((32, 32), (guest.ViewOf(host).Health.Value, host.ViewOf(guest).Health.Value));
+    }
+
+    [Fact]
+    public void A_bomb_that_outlasts_the_match_goes_quietly()
+    {
+        using var world = new World();
+        var player = world.StartMatch(1, idleBots: true)[0];
+        player.DropBomb();
+
+        player.KillBots();
+        world.Run(4);
+
+        Assert.Equal((100, 0), (player.Character.Health.Value, player.Heard(EVENTS.BATTLE_EXPLOSION_BASIC_OWN)));
+        Assert.DoesNotContain(player.Game.BombGrid.Cast<Bomb?>(), bomb => bomb is not null);
+    }
+
+    [Fact]
+    public void The_lava_waits_then_closes_in_breaking_crates_and_hurting_once_a_second()
+    {
+        using var world = new World();
+        var player = world.StartMatch(1, MatchScenes.Large, idleBots: true)[0];
+        foreach (var bot in player.Bots)
+            player.Place(bot, 12, 11);
+        player.MoveTo(1, 11);
+
+        world.RunUntil(() => player.Character.Health.Value < 100);
+        Assert.InRange(player.Game.gameTime(), 40.9f, 42.1f);
+        world.Run(3.1);
+        Assert.Equal((60, true), (player.Character.Health.Value, player.Character.IsOnLava.Value));
+        Assert.Equal(4, player.Heard(EVENTS.BATTLE_PLAYER_HIT_ZONE_OWN));
+
+        world.RunUntil(() => !player.Has(EntityType.SoftWall, 2, 11));
+        Assert.True(player.Has(EntityType.SoftWall, 3, 11));
+        var sizes = player.Sound.Parameters.Where(set => set.Name == "rtpc_arena_size").Select(set => set.Value).ToList();
+        Assert.Equal(100, sizes[0]);
+        Assert.InRange(sizes[^1], 70, 85);
+    }
+}

@@ -1,0 +1,128 @@
+using Ketra.Game.Audio;
+using Ketra.Game.Match;
+using static Ketra.Game.Match.GameController;
+
+namespace Ketra.Tests.Match;
+
+public sealed class MatchmakingTests
+{
+    [Fact]
+    public void A_lone_player_waits_out_the_countdown_while_bots_arrive_and_then_plays_against_them()
+    {
+        using var world = new World();
+        var player = world.GatherPlayers(1)[0];
+        var joined = world.Clock.Elapsed.TotalSeconds;
+        var states = player.Record(player.Game.State.Select(state => (state, At: world.Clock.Elapsed.TotalSeconds - joined)));
+
+        world.RunUntil(() => player.Game.Autojoin.waitTimeLeft() == 2);
+        var listed = player.All<WaitingPlayersEntry>().SelectMany(row => player.Record(row.PlayerAlias)).ToList();
+        world.RunUntil(() => player.IsInMatch);
+
+        Assert.Equal([GameState.WaitingForPlayers, GameState.Starting, GameState.Started], states.Select(step => step.state));
+        Assert.Equal(21, states[1].At, 0.2);
+        Assert.Equal(24, states[2].At, 0.2);
+        Assert.InRange(listed.Count, 8, 15);
+        Assert.Equal(player.Characters.Take(listed.Count).Select(character => character.PlayerAlias.Value), listed);
+        Assert.Equal([1, .. Enumerable.Range(1, 15).Select(seat => -seat)],
+            player.Characters.Select(character => character.PlayerId));
+        Assert.Equal(16, player.Characters.Select(character => character.GridPositions.Value).Distinct().Count());
+    }
+
+    [Fact]
+    public void A_human_takes_the_row_of_the_latest_bot_and_loses_it_on_leaving()
+    {
+        using var world = new World();
+        var host = world.GatherPlayers(1, MatchScenes.Large)[0];
+        var guest = world.LaunchToMain();
+        List<string> Rows() => [.. host.All<WaitingPlayersEntry>().SelectMany(row => host.Record(row.PlayerAlias))];
+        world.RunUntil(() => Rows().Count == 4);
+        host.Find<WaitingPlayersManager>().StopRoutines();
+        var before = Rows();
+
+        guest.EnterRoom();
+        world.Run(1);
+        Assert.Equal([.. before[..^1], guest.Player.PlayerAlias.Value], Rows());
+
+        guest.LeaveMatch();
+        world.Run(1);
+        Assert.Equal(before[..^1], Rows());
+    }
+
+    [Fact]
+    public void A_full_arena_starts_at_once_and_a_latecomer_gets_another_room()
+    {
+        using var world = new World();
+        var players = world.GatherPlayers(8, MatchScenes.Small);
+        world.RunUntil(() => players.TrueForAll(player => player.IsInMatch), maxSeconds: 4);
+        var latecomer = world.LaunchToMain().EnterRoom();
+
+        Assert.All(players,
+            player => Assert.Equal(Enumerable.Range(1, 8), player.Game.PlayerInfos.Select(info => info.PlayerId)));
+        Assert.All(players, player => Assert.Equal(16, player.All<PlayerController>().Count));
+        Assert.NotEqual(players[0].App.Network.Room!.Name, latecomer.App.Network.Room!.Name);
+    }
+
+    [Fact]
+    public void Only_the_master_can_start_early()
+    {
+        using var world = new World();
+        var players = world.GatherPlayers(2);
+
+        players[1].Do(players[1].Game.Autojoin.StartGame);
+        world.Run(1);
+
+        Assert.All(players, player => Assert.Empty(player.Characters));
+    }
+
+    [Fact]
+    public void A_player_who_cannot_connect_is_told_and_can_leave()
+    {
+        using var world = new World();
+        var player = world.LaunchToMain();
+        player.Line.Cut(60);
+
+        player.Do(() => player.App.Scenes.Load(MatchScenes.Base));
+        world.Step();
+        world.RunUntil(() => player.Game.Autojoin.ConnectionFailed.Value);
+
+        Assert.Equal("Main", player.LeaveMatch().SceneName);
+    }
+
+    [Fact]
+    public void Minimising_while_connecting_connects_again_and_in_the_waiting_room_leads_to_the_lobby()
+    {
+        using var world = new World();
+        var player = world.LaunchToMain();
+        player.Line.Delay = 0.2;
+        player.Do(() => player.App.Scenes.Load(MatchScenes.Base));
+        world.Step(10);
+
+        player.Minimise(seconds: 1);
+        world.RunUntil(() => player.IsInRoom);
+        player.Minimise(seconds: 1);
+        world.RunUntil(() => player.SceneName == "Main");
+
+        Assert.True(player.EnterRoom().App.Network.IsMaster);
+    }
+
+    [Fact]
+    public void The_music_follows_the_match()
+    {
+        uint[] tunes =
+            [EVENTS.MUSIC_LOBBY, EVENTS.MUSIC_BATTLE_BEGIN, EVENTS.MUSIC_BATTLE_THRILLER, EVENTS.MUSIC_BATTLE_OVER];
+        using var world = new World();
+        var player = world.StartMatch(1, MatchScenes.Large, idleBots: true)[0];
+        var aliveAtThriller = 0;
+
+        foreach (var bot in player.Bots)
+        {
+            player.Do(() => bot.TakeDamages.OnNext(new(100, null)));
+            world.Step(2);
+            if (aliveAtThriller == 0 && player.Heard(EVENTS.MUSIC_BATTLE_THRILLER) > 0)
+                aliveAtThriller = player.Game.PlayersAlive.Value;
+        }
+
+        Assert.Equal(5, aliveAtThriller);
+        Assert.Equal(tunes, player.Sound.Posted.Select(sound => sound.Id).Where(tunes.Contains));
+    }
+}

@@ -1,0 +1,120 @@
+using Ketra.Game.Match;
+using Ketra.Rooms;
+using static Ketra.Game.Match.GameController;
+
+namespace Ketra.Tests.Match;
+
+public sealed class TrustTests
+{
+    [Fact]
+    public void Calls_from_the_wrong_sender_or_with_wrong_arguments_are_logged_and_change_nothing()
+    {
+        using var world = new World();
+        var (host, guest) = world.StartMatchForTwo();
+        host.Drop(CollectibleType.Fire, 12, 11);
+        world.Run(0.2);
+        var (own, hosts) = (guest.BodyOf(guest.Character).View, guest.BodyOf(guest.ViewOf(host)).View);
+        var pickup = guest.Find<Collectible>().View;
+        (NetworkView View, string Name, object?[] Arguments)[] forgeries =
+        [
+            (guest.Game.View, "StartGame", []),
+            (guest.Game.View, "GameStarting", [new PropertyTable()]),
+            (guest.Find<PlayerDataSynchronizer>().View, "AssignPlayerRank", [16]),
+            (pickup, "OnCollected", [hosts.Id]),
+            (pickup, "Collect", [guest.Game.View.Id]),
+            (hosts, "BombDropped", [new Vector3(12, 0, 12)]),
+            (hosts, "OnEmote", [1]),
+            (own, "OnEmote", [999]),
+            (own, "BombDropped", ["here"]),
+            (own, "BombDropped", [new Vector3(float.NaN, 0, 12)]),
+            (own, "BombDropped", [new Vector3(25, 0, 12)]),
+            (own, "BombDropped", [new Vector3(12.4f, 0, 12)]),
+        ];
+        var board = host.Map(EntityType.None);
+
+        foreach (var (view, name, arguments) in forgeries)
+        {
+            host.Log.Clear();
+            guest.Do(() => view.Call(name, CallTarget.All, arguments));
+            world.Run(0.1);
+            Assert.Contains(host.Log, line => line.Text.StartsWith($"Ignored the call {name} ", StringComparison.Ordinal));
+        }
+
+        Assert.Equal(board, host.Map(EntityType.None));
+        Assert.Equal((16, 0, 1), (host.Characters.Count, host.Character.EndRank.Value, host.Character.Fire.Value));
+    }
+
+    [Fact]
+    public void Missing_and_unknown_items_become_the_first_of_their_table()
+    {
+        using var world = new World();
+        var players = world.GatherPlayers(2, idleBots: true);
+        var (host, guest) = (players[0], players[1]);
+        var oddBot = new CharacterInitData(null, "Nobody", 404, 404, 3, -1, IsBot: true).Serialize();
+        guest.Do(() => guest.App.Network.SetPlayerProperties(
+            new() { ["avatar"] = 7, ["bomb"] = 999, ["emblem"] = null, ["level"] = "9" }));
+        host.Do(() => host.App.Network.SetRoomProperties(new() { ["bots"] = new object?[] { oddBot, "junk" } }));
+        world.Run(4);
+
+        host.Do(host.Game.Autojoin.StartGame);
+        world.RunUntil(() => host.IsInMatch && guest.IsInMatch);
+
+        Assert.Equal((16, 1), (guest.Characters.Count, guest.Character.PlayerLevel));
+        Assert.All([guest.Character, guest.Bots[0]],
+            odd => Assert.Equal(("Classic", "Star"), (odd.BombAvatar.Name, odd.Emblem.Name)));
+    }
+
+    [Fact]
+    public void A_room_cannot_make_its_guests_open_any_scene()
+    {
+        using var world = new World();
+        var host = world.GatherPlayers(1)[0];
+        host.Do(() => host.App.Network.SetRoomProperties(new() { ["arena"] = "Initialize" }));
+        var guest = world.LaunchToMain();
+        var scenes = guest.Record(guest.App.Scenes.Loaded.Select(scene => scene.Name));
+
+        guest.Do(() => guest.App.Scenes.Load(MatchScenes.Base));
+        world.Run(2);
+
+        Assert.Equal([MatchScenes.Base, "Main"], scenes);
+    }
+
+    [Fact]
+    public void A_player_whom_the_start_table_leaves_out_returns_to_the_lobby()
+    {
+        using var world = new World();
+        var players = world.GatherPlayers(2);
+        var (host, guest) = (players[0], players[1]);
+        var table = new PropertyTable { ["player_1"] = host.Game.PlayerInitData(host.App.Network.LocalPlayer).Serialize() };
+
+        host.Do(() => host.Game.View.Call("GameStarting", CallTarget.AllBuffered, table));
+        world.Run(1);
+
+        Assert.Equal(("Main", false), (guest.SceneName, guest.App.Network.InRoom));
+        Assert.Equal(GameState.Starting, host.Game.State.Value);
+    }
+
+    [Fact]
+    public void An_emote_shows_on_every_client_for_a_while_but_needs_a_character()
+    {
+        using var world = new World();
+        var players = world.GatherPlayers(2, idleBots: true);
+        var (host, guest) = (players[0], players[1]);
+        var button = new EmoteSlot { Icon = new UiImage() };
+        guest.Do(() => button.Init(guest.Player.PlayerEmote2.Value));
+        int Bubbles(Client on) =>
+            on.BodyOf(on.ViewOf(guest)).Object.GetComponentsInChildren<UiImage>()
+                .Count(image => image.Sprite == button.Icon.Sprite);
+
+        guest.Do(button.ShowEmote);
+        host.Do(host.Game.Autojoin.StartGame);
+        world.RunUntil(() => guest.IsInMatch);
+        guest.Do(button.ShowEmote);
+        guest.Do(button.ShowEmote);
+        world.Run(0.2);
+        Assert.Equal([2, 2], players.Select(Bubbles));
+
+        world.Run(5);
+        Assert.Equal([0, 0], players.Select(Bubbles));
+    }
+}
