@@ -5,8 +5,8 @@ public sealed record Lighting
 {
     public static readonly Lighting Daylight = new();
 
-    /// <summary>For a single model seen from the front and close by: a lower sun and finer shadows.</summary>
-    public static readonly Lighting Showcase = new() { ToSun = new Vector3(-0.45f, 0.72f, -0.55f), ShadowBlur = 0.06f };
+    /// <summary>For a single model seen from its +z side and close by: a lower sun and finer shadows.</summary>
+    public static readonly Lighting Showcase = new() { ToSun = new Vector3(0.5f, 0.6f, 0.62f), ShadowBlur = 0.06f };
 
     /// <summary>The direction in which the sun stands; it must be above the horizon.</summary>
     public Vector3 ToSun { get; init; } = new(-0.5f, 0.8f, -0.35f);

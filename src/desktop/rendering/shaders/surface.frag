@@ -8,7 +8,7 @@ in vec4 vColor;
 in vec4 vShadow;
 #endif
 #ifdef SHINY
-in vec3 vNormal;
+in vec4 vNormal;
 in vec3 vToEye;
 #endif
 out vec4 color;
@@ -59,11 +59,11 @@ void main()
 #endif
 
 #ifdef SHINY
-    vec3 normal = normalize(vNormal);
+    vec3 normal = normalize(vNormal.xyz);
     float edge = 1.0 - clamp(dot(normal, vToEye), 0.0, 1.0);
     float glint = smoothstep(0.9, 1.0, dot(normal, normalize(uToSun + vToEye)));
-    rgb += uRimLight.rgb * (uRim * smoothstep(0.3, 1.0, edge) * (normal.y * 0.4 + 0.8));
-    rgb += uGloss * glint * glint * glint * (1.0 - shadow);
+    rgb += uRimLight.rgb * (vNormal.w * uRim * smoothstep(0.3, 1.0, edge) * (normal.y * 0.4 + 0.8));
+    rgb += vNormal.w * uGloss * glint * glint * glint * (1.0 - shadow);
 #endif
 
 #ifdef BLENDED

@@ -18,7 +18,8 @@ out vec4 vColor;
 out vec4 vShadow;
 #endif
 #ifdef SHINY
-out vec3 vNormal;
+// In w, 0 for a glowing vertex, which takes no shine either.
+out vec4 vNormal;
 out vec3 vToEye;
 #endif
 #if defined(LAVA) || defined(SEA)
@@ -55,7 +56,7 @@ void main()
     vShadow = vec4((uShadowSpace * vec4(world + normal * uShadowBias, 1.0)).xyz, sunlight * (1.0 - flash));
 #endif
 #ifdef SHINY
-    vNormal = normal;
+    vNormal = vec4(normal, step(0.01, dot(aNormal, aNormal)));
     vToEye = normalize(uEye - world);
 #endif
     vColor = vec4(mix(color.rgb, vec3(1.0), flash), color.a);
