@@ -23,6 +23,9 @@ internal sealed class DrawList(GL gl) : IInstanceSink
 {
     const int PicturesToKeepUnusedMesh = 600;
 
+    // Glossy things get their close-up mesh where the picture is fewer of their units high than this.
+    const float CloseUpSpan = 5;
+
     readonly Dictionary<Mesh, Model> models = [];
     readonly Dictionary<(Model, Material, Blending, bool, bool), Batch> batches = [];
     readonly Stack<Batch> spareBatches = [];
@@ -30,6 +33,7 @@ internal sealed class DrawList(GL gl) : IInstanceSink
     Comparison<Instance>? farthestFirst;
     Viewpoint viewpoint;
     Vector3 forward;
+    float closeUpReach;
     long picture;
 
     public List<Batch> Opaque { get; } = [];
@@ -51,6 +55,7 @@ internal sealed class DrawList(GL gl) : IInstanceSink
         Casters.Reset(lighting.ToSun);
 
         (viewpoint, forward) = (view, view.Forward);
+        closeUpReach = CloseUpSpan / (2 * float.TanPi(view.FieldOfView / 360));
         var m = Matrix4x4.Transpose(viewProjection);
         (frustum[0], frustum[1], frustum[2], frustum[3], frustum[4]) = (m.W + m.X, m.W - m.X, m.W + m.Y, m.W - m.Y, m.Z);
     }
@@ -112,11 +117,7 @@ internal sealed class DrawList(GL gl) : IInstanceSink
 
     void Add(Mesh mesh, Material material, Matrix4x4 world, Color tint, bool castsShadow, Vector3 extras)
     {
-        if (!models.TryGetValue(mesh, out var model))
-            models[mesh] = model = new Model(gl, mesh);
-        model.LastSeen = picture;
-        model.Refresh();
-
+        var model = ModelOf(mesh);
         if (material.FacesCamera)
         {
             world = Matrix4x4.CreateScale(world.X.Length(), world.Y.Length(), world.Z.Length())
@@ -133,6 +134,8 @@ internal sealed class DrawList(GL gl) : IInstanceSink
         if (castsShadow)
             Casters.Include(center, half);
 
+        if (material.Gloss > 0 && Vector3.Distance(world.Translation, viewpoint.Position) < closeUpReach * world.X.Length())
+            model = ModelOf(mesh.CloseUp);
         var batch = BatchFor(model, material, blending, castsShadow, world.GetDeterminant() < 0);
         // Cameras look down, so what stands highest hides most and saves the pixels behind it from being shaded.
         float rank = blending == Blending.Opaque
@@ -141,6 +144,15 @@ internal sealed class DrawList(GL gl) : IInstanceSink
         batch.Rank = MathF.Max(batch.Rank, rank);
         (world.M14, world.M24, world.M34) = (extras.X, extras.Y, extras.Z);
         batch.Instances.Add(new Instance(world, tint));
+    }
+
+    Model ModelOf(Mesh mesh)
+    {
+        if (!models.TryGetValue(mesh, out var model))
+            models[mesh] = model = new Model(gl, mesh);
+        model.LastSeen = picture;
+        model.Refresh();
+        return model;
     }
 
     bool IsInView(Vector3 center, Vector3 half)

@@ -9,19 +9,20 @@ namespace Ketra.Engine;
 /// </example>
 public sealed class MeshBuilder
 {
-    readonly List<Func<MeshData>> solids = [];
+    // Each is told whether it is wanted for a close-up.
+    readonly List<Func<bool, MeshData>> solids = [];
 
     /// <summary>A box with softly shaded edges: 12 triangles without a bevel, 44 with one.</summary>
     public MeshBuilder Box(float width, float height, float depth, Color color, float bevel = 0) =>
-        Add(() => Solids.Box(new Vector3(width, height, depth) / 2, bevel, 1, color));
+        Add(_ => Solids.Box(new Vector3(width, height, depth) / 2, bevel, 1, color));
 
     /// <summary>A box with truly round edges, for things seen up close: 188 triangles.</summary>
     public MeshBuilder RoundedBox(float width, float height, float depth, float radius, Color color) =>
-        Add(() => Solids.Box(new Vector3(width, height, depth) / 2, radius, 3, color));
+        Add(_ => Solids.Box(new Vector3(width, height, depth) / 2, radius, 3, color));
 
     /// <summary>A level rectangle that faces up.</summary>
     public MeshBuilder Plane(float width, float depth, Color color) =>
-        Add(() => Solids.Plane(width / 2, depth / 2, color));
+        Add(_ => Solids.Plane(width / 2, depth / 2, color));
 
     /// <summary>A level disc that faces up, fading to <paramref name="edge"/> where that is given.</summary>
     public MeshBuilder Disc(float radius, Color color, Color? edge = null, int sides = 24) =>
@@ -66,19 +67,19 @@ public sealed class MeshBuilder
 
     /// <summary>A level ring of round section, or so many <paramref name="degrees"/> of one from +x towards +z.</summary>
     public MeshBuilder Torus(float radius, float tubeRadius, Color color, int sides = 16, float degrees = 360) =>
-        Add(() => Solids.Lathe(Outlines.Arc(new(radius, 0), tubeRadius, -180, 180, Math.Max(sides * 3 / 8, 4)),
-            sides, 180, degrees, color));
+        Add(fine => Solids.Lathe(Outlines.Arc(new(radius, 0), tubeRadius, -180, 180, Math.Max(sides * 3 / 8, 4)),
+            sides, 180, degrees, color, fine));
 
     /// <summary>
     /// A profile of (radius, height) points, from bottom to top, spun about y; it stays sharp at corners of more than
     /// <paramref name="crease"/> degrees.
     /// </summary>
     public MeshBuilder Lathe(Vector2[] profile, Color color, int sides = 12, float crease = 50) =>
-        Add(() => Solids.Lathe(profile, sides, crease, 360, color));
+        Add(fine => Solids.Lathe(profile, sides, crease, 360, color, fine));
 
     /// <summary>An upright outline of (x, y) points, which may be concave, given a depth along z.</summary>
     public MeshBuilder Extrude(Vector2[] outline, float depth, Color color, float bevel = 0) =>
-        Add(() => Extrusion.Build(outline, depth / 2, bevel, color));
+        Add(_ => Extrusion.Build(outline, depth / 2, bevel, color));
 
     /// <summary>A round-ended rod between two points.</summary>
     public MeshBuilder Rod(Vector3 from, Vector3 to, float radius, Color color, int sides = 8)
@@ -91,7 +92,7 @@ public sealed class MeshBuilder
     }
 
     /// <summary>A finished model as one more solid.</summary>
-    public MeshBuilder Add(Mesh mesh) => Add(() => mesh.Data.Transformed(Matrix4x4.Identity));
+    public MeshBuilder Add(Mesh mesh) => Add(fine => (fine ? mesh.CloseUp : mesh).Data.Transformed(Matrix4x4.Identity));
 
     public MeshBuilder At(float x, float y, float z) => At(new Vector3(x, y, z));
 
@@ -143,8 +144,8 @@ public sealed class MeshBuilder
             part.Vertices[i] = warp(part.Vertices[i]);
     });
 
-    /// <summary>Lights each triangle as a flat face, as for gems and rocks.</summary>
-    public MeshBuilder Faceted() => Replace(part =>
+    /// <summary>Lights each triangle as a flat face, as for gems and rocks; a close-up shows the same faces.</summary>
+    public MeshBuilder Faceted() => Replace(keepCoarse: true, change: part =>
     {
         var flat = new MeshData();
         for (int i = 0; i < part.Triangles.Count; i += 3)
@@ -161,27 +162,29 @@ public sealed class MeshBuilder
     public Mesh Build()
     {
         var parts = solids.ToArray();
-        return new Mesh(() =>
+        return new Mesh(() => Assemble(fine: false)) { CloseUp = new Mesh(() => Assemble(fine: true)) };
+
+        MeshData Assemble(bool fine)
         {
             var data = new MeshData();
             foreach (var part in parts)
-                data.Append(part(), Matrix4x4.Identity);
+                data.Append(part(fine), Matrix4x4.Identity);
             for (int i = 0; i < data.Uvs.Count; i++)
                 data.Uvs[i] = new Vector2(data.Vertices[i].X, data.Vertices[i].Z);
             return data;
-        });
+        }
     }
 
-    MeshBuilder Add(Func<MeshData> part)
+    MeshBuilder Add(Func<bool, MeshData> part)
     {
         solids.Add(part);
         return this;
     }
 
-    MeshBuilder Replace(Func<MeshData, MeshData> change)
+    MeshBuilder Replace(Func<MeshData, MeshData> change, bool keepCoarse = false)
     {
         var part = solids[^1];
-        solids[^1] = () => change(part());
+        solids[^1] = fine => change(part(fine && !keepCoarse));
         return this;
     }
 

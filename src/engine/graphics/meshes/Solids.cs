@@ -45,8 +45,11 @@ internal static class Solids
         return data;
     }
 
-    public static MeshData Lathe(Vector2[] profile, int sides, float crease, float degrees, Color color)
+    public static MeshData Lathe(Vector2[] profile, int sides, float crease, float degrees, Color color, bool fine)
     {
+        // Three or four sides are a shape of their own, not a rough circle.
+        fine &= sides > 4;
+        sides *= fine ? 2 : 1;
         var points = profile.Where((point, i) => i == 0 || point != profile[i - 1]).ToArray();
         var data = new MeshData();
         int columns = degrees < 360 ? sides + 1 : sides;
@@ -81,16 +84,32 @@ internal static class Solids
                 : Outward(segment);
         }
 
+        // Halfway along the cubic curve that leaves both ends square to their normals.
+        int AddRingWithin(int segment)
+        {
+            Vector2 from = points[segment], to = points[segment + 1];
+            Vector2 a = Vector2.Normalize(Normal(segment, segment)), b = Vector2.Normalize(Normal(segment + 1, segment));
+            var bulge = (a * Vector2.Dot(from - to, a) + b * Vector2.Dot(to - from, b)) / 8;
+            return AddRing((from + to) / 2 + bulge, a + b);
+        }
+
+        int Join(int lower, int upper)
+        {
+            for (int i = 0; i < sides; i++)
+            {
+                int next = (i + 1) % columns;
+                data.AddFace(lower + i, upper + i, upper + next, lower + next);
+            }
+            return upper;
+        }
+
         int upperRing = 0;
         for (int segment = 0; segment < points.Length - 1; segment++)
         {
             int lowerRing = IsSmooth(segment) ? upperRing : AddRing(points[segment], Normal(segment, segment));
-            upperRing = AddRing(points[segment + 1], Normal(segment + 1, segment));
-            for (int i = 0; i < sides; i++)
-            {
-                int next = (i + 1) % columns;
-                data.AddFace(lowerRing + i, upperRing + i, upperRing + next, lowerRing + next);
-            }
+            if (fine && (IsSmooth(segment) || IsSmooth(segment + 1)))
+                lowerRing = Join(lowerRing, AddRingWithin(segment));
+            upperRing = Join(lowerRing, AddRing(points[segment + 1], Normal(segment + 1, segment)));
         }
         return data;
     }
