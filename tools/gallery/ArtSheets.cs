@@ -42,7 +42,7 @@ internal static class ArtSheets
         .. Line(2.2f, 1.2f, HeroModels.Names.Select(name => HeroModels.Build(name).Turned(0, 180, 0))),
         .. Line(0.4f, 1.2f, HeroModels.Names.Select((name, i) => Playing(HeroModels.Build(name).Turned(0, 120, 0), i < 6 ? "Cheer" : "Death"))),
         .. Line(-1.2f, 1.2f, [.. BombModels.Names.Select(BombModels.Build), .. Pickups.Select(pickup => pickup())]),
-        .. Line(-3, 1, BombModels.Names.SelectMany(name => (SceneObject[])[Frozen(FlameModels.Build(name)), Frozen(FlameModels.Build(name))])),
+        .. Line(-3, 1, BombModels.Names.SelectMany(name => Enumerable.Repeat(name, 2)).Select(name => Frozen(FlameModels.Build(name)))),
     ]);
 
     public static Client Islands(World world) => world.LaunchScene(() =>

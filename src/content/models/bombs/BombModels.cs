@@ -17,8 +17,8 @@ public static class BombModels
     static readonly Ease Heartbeat = new(t => Ease.Pulse.At((6 * t + 5.5f * t * t * t) % 1) * (0.35f + 0.65f * t));
 
     static readonly Mesh Spark = new MeshBuilder()
-        .Extrude(Outlines.Star(6, 0.15f, 0.07f), 0.01f, Amber)
-        .Extrude(Outlines.Star(4, 0.09f, 0.045f), 0.03f, Cream).Build();
+        .Extrude(Outlines.Star(6, 0.15f, 0.07f), 0, Amber).At(0, 0, -0.05f)
+        .Extrude(Outlines.Star(4, 0.09f, 0.045f), 0, Cream).At(0, 0, -0.06f).Build();
 
     static readonly OrderedDictionary<string, Mesh> Shells = new()
     {
@@ -31,8 +31,6 @@ public static class BombModels
     };
 
     public static IEnumerable<string> Names => Shells.Keys;
-
-    internal static Mesh ClassicShell => Shells["Classic"];
 
     public static SceneObject Build(string name) => Obj(name,
         Obj("Body",
@@ -58,15 +56,16 @@ public static class BombModels
         .Build();
 
     static MeshBuilder Classic() => new MeshBuilder()
-        .Egg(Ball, Color.Hex(0x45447F), 16).FadedDown(Ink)
+        .Egg(Ball, Color.Hex(0x4B4A8C), 16).FadedDown(Ink.Lighter(0.04f))
         .Cylinder(0.125f, 0.13f, Steel, bevel: 0.025f, sides: 10).At(0, 0.38f, 0);
 
     static MeshBuilder Acorn() => new MeshBuilder()
-        .Lathe([new(0, -0.39f), new(0.1f, -0.33f), new(0.26f, -0.22f), new(0.345f, -0.04f), new(0.33f, 0.16f)], Amber.Darker(0.1f), 14)
+        .Lathe([new(0, -0.4f), new(0.1f, -0.34f), .. Outlines.Arc(default, 0.365f, -45, 45, 4)], Color.Hex(0xE8963A), 14)
         .FadedDown(Wood)
-        .Lathe([new(0.3f, 0.08f), new(0.39f, 0.11f), new(0.38f, 0.22f), new(0.28f, 0.33f), new(0.12f, 0.39f), new(0, 0.4f)], Cocoa, 16)
-        .Ribbed(8, 0.035f)
-        .Drop(0.11f, 0.32f, Lime, 6).Scaled(1, 1, 0.25f).Turned(-60, 0, 65).At(-0.02f, 0.41f, 0);
+        .Each(3, (mesh, i) => mesh
+            .Lathe([new(0.26f, -0.03f), new(0.32f, 0.02f), new(0.27f, 0.1f), new(0, 0.13f)], Cocoa.Lighter(0.06f * i), 12, 180)
+            .Scaled(1 - 0.26f * i, 1, 1 - 0.26f * i).At(0, 0.2f + 0.06f * i, 0))
+        .Drop(0.11f, 0.32f, Lime, 6).Scaled(1, 1, 0.25f).Turned(-60, 0, 65).At(-0.02f, 0.45f, 0);
 
     // A dial on either side: the arena is seen from -z, a showcase from +z.
     static MeshBuilder Clock()
@@ -93,14 +92,14 @@ public static class BombModels
 
     static MeshBuilder Mirrorball()
     {
-        Color[] glass = [Snow, Steel, Slate, Cyan, Steel, Pink, Slate, Violet];
-        var tiles = Outlines.Arc(default, 0.38f, -90, 90, 8);
-        int corner = 0;
+        Color[] glass = [Snow, Steel, Cyan, Steel, Pink, Snow, Violet.Lighter(0.3f)];
+        int[] tilesInRow = [10, 14, 16, 16, 14, 11, 7];
         return new MeshBuilder()
-            .Lathe(tiles, Steel, 14).Faceted()
-            // Faceting leaves six corners in a row for each tile, after a ring of 14 triangles at the pole.
-            .Painted(_ => glass[(int)(Scatter(corner++ / 6) * glass.Length)])
-            .Cylinder(0.11f, 0.12f, Navy, sides: 8).At(0, 0.39f, 0);
+            .Sphere(0.36f, Navy, 10)
+            .Each(tilesInRow.Length, (ball, row) => ball.Each(tilesInRow[row], (mesh, i) => mesh
+                .Plane(0.125f, 0.115f, glass[(int)(Scatter(16 * row + i) * glass.Length)])
+                .At(0, 0.37f, 0).Turned(139 - 19.5f * row, 360f * i / tilesInRow[row], 0)))
+            .Cylinder(0.11f, 0.12f, Slate, sides: 8).At(0, 0.39f, 0);
     }
 
     static MeshBuilder Gift() => new MeshBuilder()

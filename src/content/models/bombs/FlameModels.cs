@@ -7,42 +7,58 @@ public static class FlameModels
 {
     public const float Seconds = 0.5f;
 
+    const int FrameCount = 3;
+
+    static readonly Material Billboard = Material.Unlit with { FacesCamera = true };
+
     static readonly Color WhiteHot = Color.Hex(0xFFFBD6);
 
     static readonly Mesh Tile = new MeshBuilder()
-        .Disc(0.707f, Yellow, Color.Hex(0xFF3B24), sides: 4).Turned(0, 45, 0).At(0, 0.03f, 0).Build();
+        .Disc(0.707f, Yellow, Color.Hex(0xFF6A1F), sides: 4).Turned(0, 45, 0).At(0, 0.03f, 0).Build();
 
     static readonly Mesh Leaf = new MeshBuilder().Drop(0.35f, 1.2f, Snow, 4).Scaled(1, 1, 0.2f).Build();
     static readonly Mesh Cog = new MeshBuilder().Extrude(Outlines.Star(6, 0.6f, 0.4f), 0.2f, Snow).Build();
     static readonly Mesh Twinkle = new MeshBuilder().Extrude(Outlines.Star(4, 0.8f, 0.25f), 0.1f, Snow).Build();
     static readonly Mesh Confetti = new MeshBuilder().Box(1, 0.6f, 0.08f, Snow).Build();
 
-    static readonly Dictionary<string, (Mesh Blaze, ParticleStyle Debris)> Looks = new()
+    static readonly Dictionary<string, (Mesh[] Frames, ParticleStyle Debris)> Looks = new()
     {
-        ["Classic"] = (Blaze(Yellow, Orange, Red), Debris(Shapes.Cube, 0.1f, Yellow, Amber)),
-        ["Acorn"] = (Blaze(Color.Hex(0xE6F04A), Amber, Orange), Debris(Leaf, 0.24f, Lime, Green)),
-        ["Clock"] = (Blaze(Cyan, Sky, Blue), Debris(Cog, 0.22f, Yellow, Steel)),
-        ["Ink"] = (Blaze(Pink, Violet, Color.Hex(0x40209A)), Debris(Shapes.Pebble, 0.2f, Ink, Navy)),
-        ["Mirrorball"] = (Blaze(Yellow, Pink, Color.Hex(0xE020B0)), Debris(Twinkle, 0.24f, Snow, Cyan)),
-        ["Gift"] = (Blaze(Amber, Red, Color.Hex(0xC2184B)), Debris(Confetti, 0.2f, Rainbow)),
+        ["Classic"] = (Flicker(Blazes.Fire, Color.Hex(0xE82C1E), Orange, Yellow), Debris(Shapes.Cube, 0.1f, Yellow, Amber)),
+        ["Acorn"] = (Flicker(Blazes.Whirl, Color.Hex(0xB8300F), Amber, Color.Hex(0xE6F04A)), Debris(Leaf, 0.24f, Lime, Green)),
+        ["Clock"] = (Flicker(Blazes.Shock, Color.Hex(0x2338C8), Sky, Cyan), Debris(Cog, 0.22f, Yellow, Steel)),
+        ["Ink"] = (Flicker(Blazes.Splat, Ink, Color.Hex(0x7A35F0), Pink), Debris(Shapes.Pebble, 0.2f, Ink, Navy)),
+        ["Mirrorball"] = (Flicker(Blazes.Flare, Color.Hex(0xA0129E), Pink, Cyan), Debris(Twinkle, 0.24f, Snow, Cyan)),
+        ["Gift"] = (Flicker(Blazes.Pop, Color.Hex(0xA8123F), Yellow, Red), Debris(Confetti, 0.2f, Rainbow)),
     };
 
-    public static SceneObject Build(string name) => Obj(name,
-        Obj("Tile", new MeshRenderer(Tile, Material.Unlit)).As(out var tile),
-        Obj("Blaze", new MeshRenderer(Looks[name].Blaze, Material.Unlit)).As(out var blaze),
-        Obj("Debris", new ParticleSystem(Looks[name].Debris)).At(0, 0.5f, 0),
-        new Animator(Motion.Once("Burn", Seconds)
-            .Scale(blaze, 0.5f, Ease.Out.Between(0, 0.16f).Inverted())
-            .Scale(blaze, new Vector3(1, 1.2f, 1), Ease.Wave.Repeated(3))
-            .Scale(blaze, 0, Ease.In.Between(0.45f, 1))
-            .Turn(blaze, new(0, 60, 0), Ease.In)
-            .Scale(tile, new Vector3(0, 1, 0), Ease.In.Between(0.75f, 1))));
+    public static SceneObject Build(string name)
+    {
+        var (frames, debris) = Looks[name];
+        return Obj(name,
+            Obj("Tile", new MeshRenderer(Tile, Material.Unlit)).As(out var tile),
+            Obj("Blaze", new MeshRenderer(frames[0], Billboard).As(out var fire)).At(0, 0.4f, -0.1f).As(out var blaze),
+            Obj("Debris", new ParticleSystem(debris)).At(0, 0.5f, 0),
+            new Animator(Motion.Once("Burn", Seconds)
+                .Drive(time => fire.Mesh = frames[(int)(time * 9) % frames.Length], Ease.Linear)
+                .Drive(flash => fire.Flash = flash, Ease.Linear.Between(0, 0.14f).Inverted())
+                .Scale(blaze, 0.55f, Ease.OutBack.Between(0, 0.2f).Inverted())
+                .Scale(blaze, 0, Ease.In.Between(0.5f, 1))
+                .Move(blaze, new(0, 0.3f, 0), Ease.In)
+                .Scale(tile, new Vector3(0, 1, 0), Ease.In.Between(0.75f, 1))));
+    }
 
-    static Mesh Blaze(Color core, Color body, Color tips) => new MeshBuilder()
-        .Drop(0.36f, 1.05f, core, 7).Painted(point => Color.Lerp(WhiteHot, core, MathF.Min(1, point.Y * 1.3f)))
-        .Drop(0.21f, 0.7f, body, 5).Painted(point => point.Y < 0.1f ? core : point.Y < 0.3f ? body : Color.Lerp(body, tips, point.Y * 1.4f))
-        .Turned(6, 0, 0).At(0, 0, 0.35f).Turned(0, 45, 0).Around(4)
-        .Build();
+    /// <summary>Frames of one outline in layers that grow smaller and hotter towards the camera.</summary>
+    static Mesh[] Flicker(Func<float, Vector2[]> outline, Color edge, Color body, Color core) =>
+    [
+        .. from frame in Enumerable.Range(0, FrameCount)
+           let shape = outline((float)frame / FrameCount)
+           select new MeshBuilder()
+               .Extrude(shape, 0, edge)
+               .Extrude(shape, 0, body).Scaled(0.82f).At(0, -0.02f, -0.02f)
+               .Extrude(shape, 0, core).Scaled(0.56f).At(0, -0.04f, -0.04f)
+               .Dot(0.13f, 0.14f, WhiteHot).Turned(0, 180, 0).At(0, -0.06f, -0.06f)
+               .Build()
+    ];
 
     static ParticleStyle Debris(Mesh mesh, float size, params Color[] colors) => new()
     {

@@ -90,7 +90,7 @@ static class ForestHeroes
             .Build();
         var head = new MeshBuilder()
             .Egg(skull, Cream)
-            .Add(hat).Turned(-24, 0, 0).At(0, 0.16f, -0.09f)
+            .Add(hat).Turned(-15, 0, 0).At(0, 0.18f, -0.09f)
             .Cheeks(face, 0.19f, -0.09f).Smile(face, -0.14f, 0.045f);
         return new(nameof(Shroom), face, head.Build(), Sleeve(Cream, Cream))
         {

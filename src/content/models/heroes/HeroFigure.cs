@@ -18,6 +18,8 @@ sealed class HeroFigure
         Head = Part("Head", look.Head).Having(Eyelids).At(0, look.HeadHeight, 0).Turned(HeadTilt, 0, 0);
         RightArm = Part("RightArm", look.Arm).At(look.Shoulder);
         LeftArm = Part("LeftArm", look.Arm).At(look.Shoulder with { X = -look.Shoulder.X }).Turned(0, 180, 0);
+        if (look.Luggage is not null)
+            LeftArm.Add(Part("Luggage", look.Luggage));
         RightLeg = Part("RightLeg", look.Leg).At(0.115f, HeroLook.HipHeight, 0);
         LeftLeg = Part("LeftLeg", look.Leg).At(-0.115f, HeroLook.HipHeight, 0);
         Tail = Part("Tail", look.Tail).At(0, 0.24f, -0.14f);

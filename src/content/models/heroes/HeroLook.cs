@@ -3,6 +3,10 @@ namespace Ketra.Content;
 /// <summary>The meshes of one hero. The head is modelled about its middle, the torso from the ground, limbs from their joint.</summary>
 sealed record HeroLook(string Name, Face Face, Mesh Head, Mesh Arm)
 {
+    public const float BellyHeight = 0.34f, HipHeight = 0.2f;
+
+    public static readonly Vector3 Belly = new(0.23f, 0.23f, 0.2f);
+
     public Mesh OpenEyes { get; } = Face.OpenEyes();
     public Mesh HappyEyes { get; } = Face.HappyEyes();
     public Mesh DazedEyes { get; } = Face.DazedEyes();
@@ -14,11 +18,11 @@ sealed record HeroLook(string Name, Face Face, Mesh Head, Mesh Arm)
 
     public Mesh? Tail { get; init; }
 
+    /// <summary>What the left hand carries, modelled like the arm.</summary>
+    public Mesh? Luggage { get; init; }
+
     public float HeadHeight { get; init; } = 0.78f;
     public Vector3 Shoulder { get; init; } = new(0.19f, 0.45f, 0);
-
-    public static readonly Vector3 Belly = new(0.23f, 0.23f, 0.2f);
-    public const float BellyHeight = 0.34f, HipHeight = 0.2f;
 
     public static MeshBuilder Trunk(Color color) => new MeshBuilder().Egg(Belly, color, 10).At(0, BellyHeight, 0);
 

@@ -10,26 +10,26 @@ static class OfficeHeroes
     {
         var skull = new Vector3(0.36f, 0.32f, 0.33f);
         var face = Face.Round(skull) with { EyeHeight = 0.05f };
-        var hat = new MeshBuilder()
-            .Cylinder(0.29f, 0.035f, Navy, sides: 14)
-            .Cone(0.18f, 0.32f, Navy, topRadius: 0.215f).At(0, 0.16f, 0)
-            .Tube(0.19f, 0.2f, 0.09f, Red).At(0, 0.06f, 0)
-            .Build();
+        var suit = Color.Hex(0x5666B8);
         var head = new MeshBuilder()
             .Egg(skull, Peach)
-            .Add(hat).At(0, 0.29f, 0).Turned(-20, 0, 7)
-            .Egg(0.08f, 0.12f, 0.16f, Snow, 6).At(0.34f, 0.03f, -0.05f).Mirrored()
-            .Box(0.13f, 0.04f, 0.04f, Snow).Turned(0, 0, 18).On(face, 0.135f, 0.155f).Mirrored()
+            .Patch(skull, Cocoa, 150, aside: 180, up: 30, layer: 3)
+            .Drop(0.17f, 0.66f, Cocoa).Scaled(0.8f, 1, 1.2f).Turned(0, 0, -76).At(-0.27f, 0.25f, 0.05f)
+            .Egg(0.06f, 0.085f, 0.06f, Peach, 5).At(0.365f, -0.02f, 0.03f).Mirrored()
+            .Box(0.14f, 0.042f, 0.04f, Cocoa).Turned(0, 0, 18).On(face, 0.135f, 0.15f).Mirrored()
             .Bump(0.06f, 0.05f, 0.09f, Blush, 8).On(face, 0, -0.03f)
-            .Drop(0.065f, 0.27f, Snow, 6).Turned(0, 12, -92).At(0, -0.115f, 0.33f).Mirrored();
-        return new(nameof(Boss), face, head.Build(), Sleeve(Navy, Peach))
+            .Drop(0.062f, 0.24f, Cocoa, 6).Turned(0, 14, -104).At(0, -0.105f, 0.325f).Mirrored();
+        return new(nameof(Boss), face, head.Build(), Sleeve(suit, Peach))
         {
             Shoulder = new(0.24f, 0.46f, 0),
-            Torso = new MeshBuilder().Egg(0.28f, 0.25f, 0.23f, Navy, 10).At(0, 0.35f, 0)
-                .Patch(new(0.2f, 0.25f, 0.235f), Snow, 60, up: 8).At(0, 0.35f, 0)
-                .Extrude([new(0, -0.2f), new(0.05f, -0.14f), new(0.025f, 0), new(-0.025f, 0), new(-0.05f, -0.14f)], 0.04f, Red)
-                .Turned(-8, 0, 0).At(0, 0.47f, 0.225f).Build(),
-            Leg = Boot(Navy, Cocoa),
+            Torso = new MeshBuilder().Egg(0.28f, 0.25f, 0.23f, suit, 10).At(0, 0.35f, 0)
+                .Patch(new(0.24f, 0.25f, 0.235f), Snow, 60, up: 12).At(0, 0.35f, 0)
+                .Extrude([new(0, -0.25f), new(0.06f, -0.18f), new(0.025f, 0), new(-0.025f, 0), new(-0.06f, -0.18f)], 0.04f, Red)
+                .Turned(-8, 0, 0).At(0, 0.48f, 0.22f).Build(),
+            Leg = Boot(suit, Cocoa),
+            Luggage = new MeshBuilder()
+                .Box(0.11f, 0.22f, 0.34f, Wood, bevel: 0.025f).At(0.16f, -0.29f, 0)
+                .Box(0.125f, 0.05f, 0.06f, Yellow).At(0.16f, -0.25f, 0).Build(),
         };
     }
 
@@ -83,7 +83,6 @@ static class OfficeHeroes
             .Capsule(0.28f, 0.9f, Green, 16)
             .Painted(point => Color.Lerp(Green, Lime, 0.25f + 0.25f * MathF.Cos(8 * MathF.Atan2(point.Z, point.X))))
             .Cone(0.016f, 0.09f, Cream, sides: 3).At(0, 0.31f, 0).Turned(48, 30, 0).At(0, 0.17f, 0).Around(6)
-            .Cone(0.016f, 0.09f, Cream, sides: 3).At(0, 0.31f, 0).Turned(90, 60, 0).At(0, -0.14f, 0).Around(3)
             .Egg(0.065f, 0.035f, 0.09f, Pink, 5).Turned(-20, 0, 0).At(0, 0, 0.09f).Around(5).Turned(10, 0, -18).At(0.08f, 0.46f, 0)
             .Sphere(0.05f, Yellow, 6).At(0.09f, 0.49f, 0.005f)
             .Cheeks(face, 0.19f, -0.04f).Smile(face, -0.085f);

@@ -10,16 +10,18 @@ static class PartyHeroes
     public static HeroLook Disco()
     {
         var skull = new Vector3(0.32f, 0.29f, 0.3f);
-        var skin = Color.Hex(0xD6935E);
+        var skin = Color.Hex(0xF2B488);
+        var hair = Color.Hex(0xD94FE8);
         var face = Face.Round(skull) with { EyeHeight = 0.03f, EyeGap = 0.13f };
         var head = new MeshBuilder()
             .Egg(skull, skin, 12)
-            .Egg(0.44f, 0.4f, 0.35f, Violet, 10).At(0, 0.19f, -0.15f)
-            .Each(7, (mesh, i) => mesh.Sphere(0.17f, Violet.Lighter(i % 2 * 0.1f), 7)
+            .Egg(0.44f, 0.4f, 0.35f, hair, 10).At(0, 0.19f, -0.15f)
+            .Each(7, (mesh, i) => mesh.Sphere(0.17f, hair.Lighter(i % 2 * 0.12f), 6)
                 .At(0, 0.34f, 0).Turned(0, 0, 37 * (i - 3)).At(0, 0.14f, -0.06f))
-            .Extrude(Outlines.Star(5, 0.165f, 0.105f), 0.016f, Yellow).Turned(0, 0, -12).On(face, 0.13f, 0.035f).Mirrored()
+            .Torus(0.105f, 0.022f, Yellow, 10).Turned(90, 0, 0).On(face, 0.125f, 0.03f).Mirrored()
+            .Extrude(Outlines.Star(5, 0.11f, 0.055f), 0.05f, Yellow).Turned(-25, 20, -15).At(0.2f, 0.34f, 0.17f)
             .Grin(face, -0.125f, 0.075f);
-        return new(nameof(Disco), face with { DepthAt = (x, y) => face.DepthAt(x, y) + 0.012f }, head.Build(), Sleeve(Snow, skin))
+        return new(nameof(Disco), face, head.Build(), Sleeve(Snow, skin))
         {
             HeadHeight = 0.75f,
             Torso = Trunk(Snow).Patch(Belly, Pink, 56, up: 16).At(0, BellyHeight, 0)
@@ -36,6 +38,7 @@ static class PartyHeroes
             .Egg(skull, Snow, 12)
             .Egg(0.21f, 0.14f, 0.17f, Pink.Lighter(0.5f), 10).At(0, -0.125f, 0.26f)
             .Dot(0.02f, 0.026f, Pink.Darker(0.3f), 6).Turned(-30, 15, 0).At(0.07f, -0.07f, 0.41f).Mirrored()
+            .Bow(0.07f, 0.011f, Ink, 90).Glowing().At(0, -0.165f, 0.424f)
             .Drop(0.085f, 0.26f, Snow, 6).Scaled(1, 1, 0.6f).Turned(0, 0, -32).At(0.2f, 0.2f, -0.02f).Mirrored()
             .Each(3, (mesh, i) => mesh.Tube(0.085f - 0.028f * i, 0.057f - 0.028f * i, 0.14f, i == 1 ? Amber : Yellow, 8)
                 .At(0, 0.35f + 0.14f * i, 0).Turned(27, 0, 0))
@@ -59,9 +62,9 @@ static class PartyHeroes
             .Each(3, (mesh, i) => mesh.Tube(0.15f - 0.05f * i, 0.1f - 0.05f * i, 0.11f, i == 1 ? Yellow : Pink, 10).At(0, 0.11f * i, 0))
             .Sphere(0.05f, Mint, 6).At(0, 0.28f, 0).Build();
         var head = new MeshBuilder()
-            .Lathe([new(0, -0.38f), new(0.44f, -0.5f), new(0.385f, -0.28f), .. Outlines.Arc(default, 0.37f, 0, 90, 6)], sheet, 24)
+            .Lathe([new(0, -0.3f), new(0.44f, -0.5f), new(0.385f, -0.28f), .. Outlines.Arc(default, 0.37f, 0, 90, 6)], sheet, 24)
             .FadedDown(Color.Hex(0xA5D8FF))
-            .Warped(point => point.Y > -0.45f ? point : point with { Y = point.Y + 0.06f * MathF.Cos(6 * MathF.Atan2(point.Z, point.X)) })
+            .Warped(point => point + Vector3.UnitY * MathF.Max(0, -0.3f - point.Y) * 0.28f * MathF.Cos(6 * MathF.Atan2(point.Z, point.X)))
             .Add(hat).At(0, 0.39f, 0).Turned(0, 0, -20)
             .Bump(0.05f, 0.06f, 0.015f, Ink, 12).Glowing().On(face, 0, -0.1f)
             .Cheeks(face, 0.23f, -0.05f);

@@ -43,7 +43,9 @@ static class ForestIsland
         SizeOverLife = Ease.Arc,
     };
 
-    static readonly Mesh Scenery = Turf(Grass, Green.Darker(0.15f))
+    static readonly Mesh Ground = Turf(Grass, Green.Darker(0.15f)).Build();
+
+    static readonly Mesh Scenery = new MeshBuilder()
         .Cylinder(1.5f, 0.9f, Grass, bevel: 0.2f).FadedDown(Wood).At(2.3f, 0.3f, 2)
         .Add(Windmill()).At(2.3f, 0.75f, 2)
         .Add(House()).Turned(0, 170, 0).At(-0.7f, 0, 1.1f)
@@ -61,12 +63,12 @@ static class ForestIsland
             .At(Bearing(100 + 6.5f * i, 3.1f + 1.2f * Scatter(i))).At(0, 0.06f, 0))
         .Build();
 
-    public static SceneObject Build() => Carrying(Scenery,
+    public static SceneObject Build() => Carrying(Ground, Scenery,
         Prop("Sails", Sails).At(2.3f, 2.45f, 1.3f).As(out var sails),
         Prop("Fire", Fire).At(-2.3f, 0.1f, -1.9f).As(out var fire),
         Prop("Duck", Duck).At(2.3f, 0.05f, -1.6f).As(out var duck),
         Obj("Smoke", new ParticleSystem(Smoke)).At(-1.55f, 3, 1.1f),
-        Resident("Fox", -1.25f, -2.5f, -15),
+        Resident("Fox", -1.1f, -2.3f, 10),
         Resident("Shroom", 0.75f, -0.8f, 15),
         new Animator(Motion.Loop("Life", 9)
             .Turn(sails, new(0, 0, -360), Ease.Linear)

@@ -26,12 +26,13 @@ static class IslandBase
         .Build();
 
     /// <summary>The rock with a glow of lava at its foot, and the scenery on top.</summary>
-    public static SceneObject Carrying(Mesh scenery, params IEnumerable<Node?> life) => Obj("Land",
-        Obj("Rock", new MeshRenderer(Rock)),
+    public static SceneObject Carrying(Mesh turf, Mesh scenery, params IEnumerable<Node?> life) => Obj("Land",
+        Obj("Rock", new MeshRenderer(Rock) { CastsShadow = false }),
         Obj("Melt", new MeshRenderer(Melt, Material.Transparent)).At(0, 0.03f - Height, 0),
+        Obj("Turf", new MeshRenderer(turf) { CastsShadow = false }),
         Obj("Scenery", new MeshRenderer(scenery))).Having(life);
 
-    /// <summary>The layer that covers the rock, to build scenery on.</summary>
+    /// <summary>The layer that covers the rock, to lay paths and rugs on.</summary>
     public static MeshBuilder Turf(Color top, Color edge) => new MeshBuilder()
         .Lathe([new(4.3f, -0.42f), new(4.68f, -0.34f), new(4.72f, -0.12f), new(4.55f, 0)], top, Sides, 70).FadedDown(edge).Warped(Coast)
         .Disc(4.55f, top.Lighter(0.1f), top, Sides).Warped(Coast);

@@ -7,7 +7,7 @@ namespace Ketra.Content;
 /// <summary>A plaza of towers and outsize stationery, where the lights are on late.</summary>
 static class OfficeIsland
 {
-    static readonly Color Paving = Color.Hex(0xA9BCE8);
+    static readonly Color Paving = Color.Hex(0x93A8DC);
 
     static readonly Mesh Hand = new MeshBuilder().Box(0.07f, 0.46f, 0.03f, Ink).At(0, 0.18f, 0).Build();
 
@@ -28,8 +28,11 @@ static class OfficeIsland
         SizeOverLife = Ease.Arc,
     };
 
-    static readonly Mesh Scenery = Turf(Paving, Slate)
+    static readonly Mesh Ground = Turf(Paving, Slate)
         .Disc(1.9f, Cream, sides: 24).At(0, 0.012f, -1.5f).Disc(1.7f, Mint.Darker(0.15f), sides: 24).At(0, 0.024f, -1.5f)
+        .Build();
+
+    static readonly Mesh Scenery = new MeshBuilder()
         .Add(Tower(1.9f, 6, Blue.Lighter(0.1f))).At(0, 0, 2.4f)
         .Box(1.3f, 1.2f, 1.2f, Cream, 0.08f).At(0, 3.9f, 2.3f)
         .Cone(1.05f, 0.7f, Red, sides: 4).Faceted().Turned(0, 45, 0).At(0, 4.85f, 2.3f)
@@ -49,7 +52,7 @@ static class OfficeIsland
             .At(Bearing(115 + 22 * i, 2.9f + 0.6f * Scatter(i))).At(0, 0.04f, 0))
         .Build();
 
-    public static SceneObject Build() => Carrying(Scenery,
+    public static SceneObject Build() => Carrying(Ground, Scenery,
         Prop("Hand", Hand).At(0, 3.92f, 1.6f).As(out var hand),
         Prop("Plane", PaperPlane).At(0, 3.4f, 0.6f).As(out var plane),
         Obj("Steam", new ParticleSystem(Steam)).At(2.9f, 1.1f, -1.4f),
@@ -69,7 +72,7 @@ static class OfficeIsland
             .Plane(width - 0.15f, width * 0.85f - 0.15f, walls.Darker(0.2f)).At(0, height + 0.075f, 0)
             .Box(0.4f, 0.26f, 0.36f, Steel, 0.04f).At(width * 0.15f, height + 0.2f, 0.1f)
             .Each(floors * 9, (mesh, i) => mesh
-                .Plane(width * 0.19f, 0.3f, Scatter(i + width) > 0.35f ? Yellow.Lighter(0.3f) : Navy).Glowing().Turned(-90, 0, 0)
+                .Plane(width * 0.19f, 0.3f, Scatter(0.37f * i + width) > 0.3f ? Yellow.Lighter(0.3f) : Navy).Glowing().Turned(-90, 0, 0)
                 .At((i % 3 - 1) * width * 0.26f, 0.42f + i / 9 * Storey, -width * (i / 3 % 3 == 1 ? 0.43f : 0.505f))
                 .Turned(0, 90 * (i / 3 % 3 - 1), 0))
             .Build();

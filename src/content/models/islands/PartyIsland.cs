@@ -48,7 +48,11 @@ static class PartyIsland
         Spin = (150, 400),
     };
 
-    static readonly Mesh Scenery = Turf(Color.Hex(0xF7A3D3), Color.Hex(0xC95AB4))
+    static readonly Mesh Ground = Turf(Color.Hex(0xE583C6), Color.Hex(0xB04AA8))
+        .Each(2, (mesh, i) => mesh.Ring(2.1f + 1.1f * i, 2.6f + 1.1f * i, Color.Hex(0xF0A6D8)).At(0, 0.012f, 0))
+        .Build();
+
+    static readonly Mesh Scenery = new MeshBuilder()
         .Box(3.2f, 0.12f, 2.6f, Navy, 0.04f).At(Floor).At(0, 0.06f, 0)
         .Rod(new(0.95f, 0, 0.25f), new(0, Hub.Y, 0.25f), 0.09f, Violet, 6).Mirrored().At(Hub with { Y = 0 })
         .Box(2.4f, 0.16f, 0.9f, Violet, 0.05f).At(Hub with { Y = 0.08f })
@@ -68,7 +72,7 @@ static class PartyIsland
         var cabins = Enumerable.Range(0, Cabins).Select(i =>
             Obj("Cabin", new MeshRenderer(Cabin) { Tint = Rainbow[i] }).At(Spoke(i))).ToArray();
         var life = Motion.Loop("Life", 16);
-        var land = Carrying(Scenery,
+        var land = Carrying(Ground, Scenery,
             Obj("Wheel", Prop("Spokes", Wheel).Turned(-90, 0, 0)).Having(cabins).At(Hub).As(out var wheel),
             Obj("Lights", new MeshRenderer(Lights[0]).As(out var lights)).At(Floor),
             Obj("Balloons", new MeshRenderer(Balloons, Material.Toy)).At(3.7f, 0, 0.2f).As(out var right),

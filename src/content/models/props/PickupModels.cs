@@ -20,7 +20,7 @@ public static class PickupModels
     static readonly Mesh Flame = new MeshBuilder()
         .Drop(0.27f, 0.74f, Orange, 10).FadedDown(Red).Scaled(1, 1, 0.6f).At(0, -0.3f, 0)
         .Drop(0.11f, 0.42f, Orange, 6).Turned(0, 0, -24).At(0.13f, -0.17f, 0).Mirrored()
-        .Drop(0.14f, 0.42f, Yellow).Glowing().Scaled(1, 1, 1.45f).At(0, -0.25f, 0).Build();
+        .Drop(0.14f, 0.42f, Yellow).Glowing().Scaled(1.15f, 1, 1.7f).At(0, -0.25f, 0).Build();
 
     static readonly Mesh Bolt = new MeshBuilder().Extrude(Silhouettes.Bolt, 0.46f, Sky, bevel: 0.1f).Scaled(0.36f).Build();
 
@@ -46,7 +46,8 @@ public static class PickupModels
     // Leaning back to the camera, and lingering while its broad side shows.
     static SceneObject Spinning(Mesh mesh, Color color) => Obj("Look",
         Obj("Pool", new MeshRenderer(Pool, Material.Transparent) { Tint = color }).At(0, 0.02f, 0),
-        Obj("Float", Obj("Token", new MeshRenderer(mesh, Shiny)).As(out var token)).At(0, 0.42f, 0).Turned(35, 0, 0).As(out var lift),
+        Obj("Float", Obj("Token", new MeshRenderer(mesh, Shiny)).As(out var token))
+            .At(0, 0.42f, 0).Turned(35, 0, 0).Scaled(1.12f).As(out var lift),
         new Animator(Motion.Loop("Spin", 2.6f)
             .Turn(token, new(0, 360, 0), new Ease(t => t - 0.06f * float.SinPi(4 * t)))
             .Move(lift, new(0, 0.1f, 0), Ease.Pulse.Repeated(2))));
