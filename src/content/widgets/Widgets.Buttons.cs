@@ -1,4 +1,5 @@
 using Ketra.Game.Audio;
+using Ketra.Game.Services;
 
 namespace Ketra.Content;
 
@@ -36,7 +37,8 @@ public static partial class Widgets
     }
 
     /// <summary>Has a key press the button, as long as nothing covers it and no field is being typed in.</summary>
-    public static SceneObject OnKey(this SceneObject button, Key key) => button.Having(new KeyShortcut { Key = key });
+    public static SceneObject OnKey(this SceneObject button, Key key) =>
+        button.Having(key == Key.Escape ? new AndroidBackButton() : new KeyShortcut { Key = key });
 
     /// <summary>Gives a control another sound event; null makes it silent.</summary>
     public static SceneObject Sounding(this SceneObject control, uint? sound) =>

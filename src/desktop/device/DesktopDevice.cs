@@ -34,9 +34,5 @@ public sealed class DesktopDevice(string id, bool serverIsLocal) : IDevice
         }
     }
 
-    // Links can come from a server, and the system's opener would just as well run a file.
-    public bool OpenUrl(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var link)
-        && link.Scheme is "https" or "http" or "mailto"
-        && SDL_OpenURL(link.AbsoluteUri);
+    public bool OpenUrl(string url) => Links.IsSafe(url) && SDL_OpenURL(new Uri(url).AbsoluteUri);
 }

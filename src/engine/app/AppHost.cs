@@ -46,6 +46,6 @@ public interface IDevice
     /// <summary>Whether the system services that the game builds on are installed; a desktop needs none.</summary>
     bool HasPlayServices => true;
 
-    /// <summary>Hands an address to the browser or the mail program; false when that failed.</summary>
+    /// <summary>Hands an address to its program; false when that failed. Go through <see cref="Links.Open"/>.</summary>
     bool OpenUrl(string url);
 }

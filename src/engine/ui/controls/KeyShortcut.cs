@@ -9,9 +9,7 @@ public sealed class KeyShortcut : Component
 
     protected override void OnUpdate()
     {
-        var ui = App.Ui;
-        if (App.Input.WasPressed(Key) && ui.Focused is null && GetComponent<UiButton>() is { Interactable: true } button
-            && ui.IsReachable(Object.Rect()) && App.Input.TakePress(Key))
+        if (App.Input.WasPressed(Key) && GetComponent<UiButton>() is { IsWithinReach: true } button && App.Input.TakePress(Key))
             button.Click();
     }
 }

@@ -5,6 +5,7 @@ public sealed class GameSettings
 {
     public const long SAVE_FILE_VERSION = 1;
     public const int TargetFrameRate = 60;
+    public const string ProductName = "Ketra";
     public const string BundleId = "game.ketra";
 
     public bool DebugBuild;

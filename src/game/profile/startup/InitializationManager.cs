@@ -42,8 +42,7 @@ public sealed class InitializationManager : Component
     public void ShowForceUpdateDialog() => ShowDialog("CODE.ForceUpdate", () =>
     {
         App.Log.Info("Update button was pressed. Sending player to " + settings.AndroidUpdateUrl);
-        if (!Links.IsSafe(settings.AndroidUpdateUrl) || !App.Device.OpenUrl(settings.AndroidUpdateUrl))
-            App.Log.Warning("The update address could not be opened.");
+        Links.Open(settings.AndroidUpdateUrl);
         ShowForceUpdateDialog();
     });
 
