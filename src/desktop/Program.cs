@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Ketra.Content;
+using Ketra.Game.Services;
 using Ketra.Server;
 
 namespace Ketra.Desktop;
@@ -56,7 +57,9 @@ internal static class Program
             Sound = new MixingSoundEngine(SoundBank.Cues, speakers),
         });
         app.Platform.BindInstance<IPngCodec>(new PngCodec());
-        new MainLoop(window, app).Run();
+        var notifier = new DesktopNotifier(app.Clock, app.Log, DesktopNotifier.SystemCommand);
+        app.Platform.BindInstance<INotifier>(notifier);
+        new MainLoop(window, app, notifier).Run();
     }
 
     static GameServer StartOwnServer(DataFolder folder, LogWriter log) =>

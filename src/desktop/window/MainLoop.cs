@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Ketra.Desktop;
 
 /// <summary>Steps an application in real time and shows it in a window, until it is closed or told to end.</summary>
-internal sealed class MainLoop(GameWindow window, Application app)
+internal sealed class MainLoop(GameWindow window, Application app, DesktopNotifier notifier)
 {
     static readonly TimeSpan PausedNap = TimeSpan.FromMilliseconds(50), ShortestNap = TimeSpan.FromMilliseconds(1);
 
@@ -27,6 +27,7 @@ internal sealed class MainLoop(GameWindow window, Application app)
             events.Pump();
             if (app.IsPaused)
             {
+                notifier.ShowDue();
                 Thread.Sleep(PausedNap);
                 pacer.Skip(app.Clock.Elapsed);
                 continue;
