@@ -1,3 +1,4 @@
+using Ketra.Game.Services;
 using Ketra.Rig;
 
 namespace Ketra.Tools;
@@ -14,11 +15,22 @@ internal static class Shots
         new("no-connection", world => Starting(world, client => client.Web.IsCut = true)),
         new("update", world => Starting(world, _ => world.Server.SetSetting("MinimumSupportedVersionAndroid", "99"))),
         new("main", world => world.LaunchToMain()),
+        new("promo", Promo),
         new("art-heroes", ArtSheets.Heroes),
         new("art-items", ArtSheets.Items),
         new("art-arena", ArtSheets.Arena),
         new("art-islands", ArtSheets.Islands),
     ];
+
+    static Client Promo(World world)
+    {
+        var client = world.LaunchToMain();
+        var ads = client.Get<AdService>();
+        world.RunUntil(() => ads.AdReady.Value);
+        client.Do(() => ads.ShowAd(AdPlacement.ChestSkip));
+        world.Run(2.2);
+        return client;
+    }
 
     static Client Starting(World world, Action<Client> prepare)
     {

@@ -6,7 +6,7 @@ namespace Ketra.Content;
 /// <summary>What a rewarded ad looks like: a full-screen poster of one hero or bomb, over a bar that fills.</summary>
 static class PromoCardTemplate
 {
-    const float StageSide = 440;
+    const float StageSide = 480;
 
     static readonly Tone Poster = new(0x6C50EA, 0x1E1560, 0x0B0824);
 
@@ -28,7 +28,7 @@ static class PromoCardTemplate
         Stack(
             Sunburst(Theme.Gold.WithAlpha(0.4f), StageSide * 2),
             Icon(Icons.Glow, StageSide * 1.2f, Theme.Cream.WithAlpha(0.35f)).Floating(),
-            ModelView(new Framing(new(0, 0.62f, 0), Span: 2.3f),
+            ModelView(new Framing(new(0, 0.5f, 0), Span: 2.4f),
                 PlinthModel.Build(),
                 Obj("Turntable",
                     Obj("Hero").Spawns(promo, nameof(promo.Hero)),
