@@ -52,26 +52,24 @@ public sealed class PlayerGoalRunner(
         if (state.Claimed.Value)
             return;
 
-        // Paying saves at once, and a save with the reward but without the claim would pay again after a crash.
+        rewards.GiveReward(row.Reward, IncomeType.DailyQuestReward);
         state.Cooldown = serverTime.NowTicks() + row.Cooldown * TimeSpan.TicksPerHour;
         state.Claimed.Value = true;
+        state.Active.Value = false;
         if (ClaimsOf(row) is { } claims)
             claims.Count++;
         else
             player.ClaimedGoals.Add(new ClaimedPlayerGoal { Id = row.Id, Count = 1 });
-        rewards.GiveReward(row.Reward, IncomeType.DailyQuestReward);
-
-        state.Active.Value = false;
         saver.Save("GoalClaimed");
         GoalClaimed.OnNext(item);
     }
 
     public void ReplaceGoal(PlayerGoalItem item)
     {
-        // The old goal leaves the profile before the draw saves it, but stays active so that it is not drawn again.
-        player.Goals.Remove(item.State);
+        // Drawn while the old goal is still active, so that it is not its own replacement.
         CreateNewRandomGoal();
         ActiveGoals.Remove(item);
+        player.Goals.Remove(item.State);
         saver.Save("ReplaceGoal");
     }
 
@@ -89,13 +87,7 @@ public sealed class PlayerGoalRunner(
     void RestoreSavedGoals()
     {
         player.Goals.RemoveAll(state => !_goalDatas.TryGetValue(state.Id, out var row) || !row.IsUsable);
-        foreach (var state in player.Goals)
-        {
-            // The save that paid a goal may have been the last before a crash.
-            if (state.Claimed.Value)
-                state.Active.Value = false;
-            Track(state);
-        }
+        player.Goals.ForEach(Track);
     }
 
     int? GetRandomGoalId()

@@ -6,9 +6,6 @@ namespace Ketra.Game.Progression;
 /// <summary>Turns the player's end rank into statistics, pending incomes and perhaps a chest, for the result screen to show.</summary>
 public sealed class GameEndRewardManager : Component
 {
-    // A rejoin loads the scene anew and tells the rank again, so what was paid has to outlive the scene.
-    static readonly AppLocal<Payout?> paid = new();
-
     [Inject] readonly GameController game = null!;
     [Inject] readonly PlayerXpRunner xp = null!;
     [Inject] readonly PlayfabAutoSaver saver = null!;
@@ -42,25 +39,17 @@ public sealed class GameEndRewardManager : Component
     [Inject]
     public void Init()
     {
-        if (!AutoJoinGame.reconnect)
-            paid.Value = null;
-        game.LocalTotalGold.Subscribe(gold => GoldEarned.Value = paid.Value?.Gold ?? gold).AddTo(this);
-        EndRank.Subscribe(OnLocalGameEnd).AddTo(this);
+        // A bomb can still score after its owner's death, but that kill is not paid.
+        game.LocalTotalGold.TakeUntil(EndRank).Subscribe(gold => GoldEarned.Value = gold).AddTo(this);
+        EndRank.Take(1).Subscribe(OnLocalGameEnd).AddTo(this);
     }
 
     void OnLocalGameEnd(int rank)
     {
-        var payout = paid.Value ??= Pay(rank);
         PlayerLevel.Value = xp.PlayerLevel.Value;
-        XpEarned.Value = payout.Xp;
-        TrophiesEarned.Value = payout.Trophies;
-        ChestDropped.Value = payout.Chest;
-    }
-
-    Payout Pay(int rank)
-    {
-        var experience = xp.XpFromGame(rank);
-        var trophies = Math.Max(xp.TrophiesFromGame(rank), -player.Trophies.Value);
+        XpEarned.Value = xp.XpFromGame(rank);
+        GoldEarned.Value = game.LocalTotalGold.Value;
+        TrophiesEarned.Value = Math.Max(xp.TrophiesFromGame(rank), -player.Trophies.Value);
 
         player.LifetimeKills.Value += game.LocalKillCount.Value;
         player.LifetimeMatches.Value++;
@@ -68,12 +57,11 @@ public sealed class GameEndRewardManager : Component
         if (rank == 1)
             player.LifetimeWins.Value++;
 
-        AddIncome(IncomeSource.XpFromBattle, experience);
+        AddIncome(IncomeSource.XpFromBattle, XpEarned.Value);
         AddIncome(IncomeSource.GoldFromBattle, GoldEarned.Value);
-        AddIncome(IncomeSource.TrophiesFromBattle, trophies);
-        var chest = chests.GiveChest(rank)?.Type.Value ?? ChestType.None;
+        AddIncome(IncomeSource.TrophiesFromBattle, TrophiesEarned.Value);
+        ChestDropped.Value = chests.GiveChest(rank)?.Type.Value ?? ChestType.None;
         saver.Save("GameEnd");
-        return new(experience, GoldEarned.Value, trophies, chest);
     }
 
     void AddIncome(IncomeSource source, int amount)
@@ -82,6 +70,4 @@ public sealed class GameEndRewardManager : Component
         if (amount != 0)
             player.UnseenIncomes.Add(new() { Source = source, Amount = { Value = amount }, RewardDelay = { Value = UntilShown } });
     }
-
-    sealed record Payout(int Xp, int Gold, int Trophies, ChestType Chest);
 }
