@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Ketra.Server;
 
@@ -7,6 +9,9 @@ namespace Ketra.Rig;
 /// <summary>The real backend without a socket, on a world's clock and with its data in memory.</summary>
 public sealed class VirtualServer(TimeProvider time, string configFolder) : IDisposable
 {
+    // The game decodes only tabs and line breaks in a remote table, so an ampersand must stay what it is.
+    static readonly JsonSerializerOptions AsTyped = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     Backend? backend;
 
     public WebResponse Answer(WebRequest request)
@@ -34,5 +39,5 @@ public sealed class VirtualServer(TimeProvider time, string configFolder) : IDis
 
     void Publish(string section, string name, JsonNode value) => File.WriteAllText(
         Path.Combine(configFolder, $"{section}-{name.Replace('/', '-')}.json"),
-        new JsonObject { [section] = new JsonObject { [name] = value } }.ToJsonString());
+        new JsonObject { [section] = new JsonObject { [name] = value } }.ToJsonString(AsTyped));
 }
