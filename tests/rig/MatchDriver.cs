@@ -15,9 +15,7 @@ public static class MatchDriver
             if (idleBots)
                 world.Server.SetSetting("UseLegacyBots", false);
             var players = Enumerable.Range(0, count).Select(_ => world.LaunchToMain()).ToList();
-            players[0].EnterRoom();
-            while (arena is not null && !players[0].App.Scenes.IsLoaded(arena))
-                players[0].LeaveMatch().EnterRoom();
+            players[0].EnterRoom(arena);
             foreach (var guest in players.Skip(1))
                 guest.EnterRoom();
             return players;
@@ -66,11 +64,12 @@ public static class MatchDriver
         public CharacterData ViewOf(Client other) => client.Game.CharacterOf(other.App.Network.LocalPlayer.Number)!;
 
         /// <summary>Opens the match scene, as Play does, and runs until the player is in a room.</summary>
-        public Client EnterRoom()
+        /// <param name="arena">The layout to go on trying for, as the first in a room.</param>
+        public Client EnterRoom(string? arena = null)
         {
             client.Do(() => client.App.Scenes.Load(MatchScenes.Base));
             client.World.RunUntil(() => client.IsInRoom);
-            return client;
+            return arena is null || client.App.Scenes.IsLoaded(arena) ? client : client.LeaveMatch().EnterRoom(arena);
         }
 
         public Client LeaveMatch()
@@ -91,6 +90,20 @@ public static class MatchDriver
         }
 
         public void DropBomb() => client.Do(client.BodyOf(client.Character).Require<DropBombBehaviour>().LocalDropBomb);
+
+        /// <summary>Lays a trail of long-flamed bombs through the large arena's middle, and runs until the first is due.</summary>
+        public Client LayChainOfBombs()
+        {
+            client.Do(() => (client.Character.Bombs.Value, client.Character.Fire.Value) = (6, 4));
+            foreach (var (x, y) in new[] { (9, 9), (9, 12), (12, 12), (15, 12), (15, 9) })
+            {
+                client.MoveTo(x, y);
+                client.DropBomb();
+            }
+            client.MoveTo(12, 10);
+            client.World.Run(0.55);
+            return client;
+        }
 
         /// <summary>Cuts the line for so long, and has the game notice at once instead of after its time-out.</summary>
         public void LoseConnection(double seconds)

@@ -36,11 +36,12 @@ internal static class Gallery
 
         folder.Create();
         using var renderer = new OffscreenRenderer();
-        foreach (var shot in shots)
+        var takes = shots.SelectMany(shot => Sizes.Chunk(shot.IsFleeting ? 1 : Sizes.Length), (shot, sizes) => (shot, sizes));
+        foreach (var (shot, sizes) in takes)
         {
             using var world = new World();
             var app = shot.Stage(world).App;
-            foreach (var (width, height) in Sizes)
+            foreach (var (width, height) in sizes)
             {
                 app.Screen.Resize(width, height);
                 world.Run(SettleSeconds);

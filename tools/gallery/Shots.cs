@@ -4,7 +4,8 @@ using Ketra.Rig;
 namespace Ketra.Tools;
 
 /// <summary>One picture of the gallery: a story that ends with a client showing the screen in question.</summary>
-internal sealed record Shot(string Name, Func<World, Client> Stage);
+/// <param name="IsFleeting">The moment passes, so the story is told anew for each window size.</param>
+internal sealed record Shot(string Name, Func<World, Client> Stage, bool IsFleeting = false);
 
 /// <summary>Every screen that the gallery shows.</summary>
 internal static class Shots
@@ -16,6 +17,7 @@ internal static class Shots
         new("update", world => Starting(world, _ => world.Server.SetSetting("MinimumSupportedVersionAndroid", "99"))),
         new("main", world => world.LaunchToMain()),
         new("promo", Promo),
+        .. MatchShots.All,
         new("art-heroes", ArtSheets.Heroes),
         new("art-items", ArtSheets.Items),
         new("art-arena", ArtSheets.Arena),

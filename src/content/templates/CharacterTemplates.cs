@@ -9,6 +9,7 @@ public static class CharacterTemplates
     // Any smaller, and a character between two burning cells is not hit; any larger, and it is hit twice.
     const float Radius = 0.45f;
 
+    const float LeanDegrees = 20;
     const float EmoteSeconds = 2.5f;
 
     public static readonly Template Player =
@@ -28,13 +29,15 @@ public static class CharacterTemplates
     static SceneObject Character(PlayerController controller)
     {
         controller.BlockingMask = ArenaLayers.Walls;
-        return OfCharacter(controller).OnLayer(ArenaLayers.Character).Having(
+        return OfCharacter(controller).OnLayer(ArenaLayers.Character).As(out var body).Having(
             new NetworkPosition(),
             new SphereCollider { Radius = Radius },
             new DropBombBehaviour { BombTemplate = BoardTemplates.Bomb, BlockingBombDropMask = ArenaLayers.Walls | ArenaLayers.Bombs },
-            new EmoteVisualizer { EmoteTemplate = PlainLooks.EmoteBubble, EmoteDuration = EmoteSeconds },
-            Obj("Hero", new AvatarPlaceholder { Player = controller, ToLayer = ArenaLayers.Characters }),
-            PlainLooks.AroundCharacter(controller));
+            new EmoteVisualizer { EmoteTemplate = CharacterLooks.EmoteBubble, EmoteDuration = EmoteSeconds },
+            Obj("Leaning",
+                new LookTowardsCamera { CharacterDirection = body.Transform, MaxAngle = LeanDegrees },
+                Obj("Hero", new AvatarPlaceholder { Player = controller, ToLayer = ArenaLayers.Characters })),
+            CharacterLooks.Around(controller));
     }
 
     static SceneObject OfCharacter(NetworkComponent role) => Obj("", new NetworkView(), role, new OwnedByLocalOrMaster());

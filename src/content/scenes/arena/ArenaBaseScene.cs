@@ -19,15 +19,16 @@ static class ArenaBaseScene
         Obj("Context", new MatchContext(), new MatchDeps(), new GameMusicEvents()),
         Controller(out var game),
         Obj("MatchState", new NetworkView { SceneId = 2 }, new GameStateSynchronizer()),
-        SafeZone(),
+        SafeZone(out var area, out var safeBox),
+        LavaShore.Around(safeBox),
         Obj("KillZone", new BoxCollider { Size = new(100, 2, 100), IsTrigger = true }, new DestroyOthersOnEnter()).At(12, -20, 11),
-        EffectPool(nameof(MatchDeps.collections), PlainLooks.PickupEffect),
-        EffectPool(nameof(MatchDeps.softWalls), PlainLooks.BreakEffect),
+        EffectPool(nameof(MatchDeps.collections), MatchEffects.PickUp),
+        EffectPool(nameof(MatchDeps.softWalls), MatchEffects.CrateBurst),
         Obj("Trail",
-            new ObjectPool { Template = PlainLooks.TrailMarker }.As(out var markers),
+            new ObjectPool { Template = CharacterLooks.TrailMarker }.As(out var markers),
             new PlayerIndicatorMover { Indicators = markers }),
         ArenaCameras.Build(),
-        PlainScreens.Build(game),
+        MatchScreens.Build(game, area),
     ];
 
     static SceneObject Controller(out GameController game) => Obj("GameController",
@@ -48,9 +49,9 @@ static class ArenaBaseScene
 
     // The box closes slightly off the centre of a cell. Else that cell would stay safe, and bots that share it, and so
     // cannot see each other, would never finish. Its object stays at the origin, so that its centre is one in the world.
-    static SceneObject SafeZone() => Obj("PlayArea",
-        new BoxCollider { Center = new(12.05f, 0, 11.05f), Size = new(25, 10, 23), IsTrigger = true }.As(out var box),
-        With<PlayArea>(out var area),
+    static SceneObject SafeZone(out PlayArea area, out BoxCollider box) => Obj("PlayArea",
+        new BoxCollider { Center = new(12.05f, 0, 11.05f), Size = new(25, 10, 23), IsTrigger = true }.As(out box),
+        With(out area),
         Expose(area),
         new PlayAreaShrinkingBehaviour
         {
@@ -60,9 +61,9 @@ static class ArenaBaseScene
             PreShrinkRiseAmount = 0.35f,
             PostShrinkRiseDuration = 120,
             PostShrinkRiseAmount = 0.05f,
-        },
-        new OutsidePlayAreaDamage { DamageInterval = 1, DamageToPlayers = 10, DamageToOthers = 100 },
-        PlainLooks.Lava(box)
+        }.As(out var shrinking),
+        Expose(shrinking),
+        new OutsidePlayAreaDamage { DamageInterval = 1, DamageToPlayers = 10, DamageToOthers = 100 }
     ).Tagged(PlayArea.Tag);
 
     static SceneObject EffectPool(string id, Template effect) => Obj(id,

@@ -1,32 +1,80 @@
 using Ketra.Game.Foundation;
 using Ketra.Game.Match;
+using static Ketra.Game.Match.GameController;
 
 namespace Ketra.Content;
 
-/// <summary>A view of the whole arena while the players wait, then one that follows a character.</summary>
+/// <summary>The whole island while the players wait, one character during the match, and the winner close up.</summary>
 static class ArenaCameras
 {
-    const float Tilt = 55;
+    const float Tilt = 55, CloseTilt = 38, FieldOfView = 32;
 
     public static SceneObject Build() => Obj("Cameras",
-        Obj("Main", new Camera(), new CameraBrain { BlendTime = 1.5f }),
-        Obj("Followed", With<PlayerToFollow>(out var followed), new ShakerListener())
-            .Bound(new RxUiPosition(), followed, nameof(followed.Target)).As(out var target),
-        Obj("Overview",
-            new VirtualCamera { Priority = 1 },
-            new ActiveOnGameState { State = GameController.GameState.WaitingForPlayers }
-        ).At(PlayArea.CenterCell.to3D() + Behind(32)).Turned(Tilt, 0, 0),
+        Obj("Main", new Camera(), new CameraBrain { BlendTime = 1.4f }),
+        Obj("Followed", With<PlayerToFollow>(out var followed), new ShakerListener(),
+            Obj("Confetti", new ActiveOnGameState { State = GameState.Completed }, new ParticleSystem(Sparks.Confetti))
+                .At(0, 3.5f, 0)
+        ).Bound(new RxUiPosition(), followed, nameof(followed.Target)).As(out var target),
+        Obj("Overview", new VirtualCamera { Priority = 1, FieldOfView = FieldOfView }, new Survey(),
+            new ActiveOnGameState { State = GameState.WaitingForPlayers }),
+        Obj("Focus").As(out var focus),
         Obj("Follower",
-            new VirtualCamera { Follow = target.Transform, FollowOffset = Behind(15), Damping = 0.4f },
+            new VirtualCamera { Follow = focus.Transform, Damping = 0.6f, FieldOfView = FieldOfView },
+            new KeepArenaInView { Subject = target.Transform },
             new VirtualCameraShaker
             {
                 ShakeTime = 0.35f,
-                ShakeAmplitude = 1,
+                ShakeAmplitude = 0.8f,
                 ShakeFrequency = 1,
                 AmplitudeOverTime = Curve.Eased((0, 1), (1, 0)),
                 StrengthBySourceDistance = Curve.Linear((1, 1), (7, 0)),
                 NoiseProfile = NoiseProfile.Rumble,
-            }).Turned(Tilt, 0, 0));
+            }).Turned(Tilt, 0, 0),
+        Obj("CloseUp",
+            new VirtualCamera
+            {
+                Priority = 2, Follow = target.Transform, FollowOffset = Behind(12, CloseTilt) + Vector3.UnitY, Damping = 0.8f,
+                FieldOfView = FieldOfView,
+            },
+            new ActiveOnGameState { State = GameState.Completed }).Turned(CloseTilt, 0, 0));
 
-    static Vector3 Behind(float distance) => Vector3.Transform(-Vector3.UnitZ * distance, Rotations.Euler(Tilt, 0, 0));
+    static Vector3 Behind(float distance, float tilt) => Vector3.Transform(-Vector3.UnitZ * distance, Rotations.Euler(tilt, 0, 0));
+
+    /// <summary>Sways over the island, which it keeps to the side that the waiting list leaves free.</summary>
+    sealed class Survey : Component
+    {
+        protected override void OnLateUpdate()
+        {
+            var rotation = Rotations.Euler(46, -12 + 8 * (float)Math.Sin(App.Time.Now * 0.2), 0);
+            var offset = App.Ui.IsUpright ? new Vector3(0, 9.5f, -62) : new Vector3(-11, -1.5f, -56);
+            (Transform.Position, Transform.Rotation) = (Island.Center + Vector3.Transform(offset, rotation), rotation);
+        }
+    }
+
+    /// <summary>Steps back on a narrow screen, and stops short of the shore so that most of the picture is arena.</summary>
+    sealed class KeepArenaInView : Component
+    {
+        const float Distance = 18, FewestColumns = 10.5f, Overhang = 4;
+
+        // How far the view reaches over the ground from its middle, for each unit of the camera's distance.
+        const float ReachAside = 0.287f, ReachBehind = 0.29f, ReachAhead = 0.44f;
+
+        VirtualCamera rig = null!;
+
+        public required Transform Subject { get; init; }
+
+        protected override void OnWake() => rig = Require<VirtualCamera>();
+
+        protected override void OnLateUpdate()
+        {
+            float aside = ReachAside * App.Screen.Width / App.Screen.Height;
+            float distance = MathF.Max(Distance, FewestColumns / 2 / aside);
+            float overhang = App.Ui.IsUpright ? Overhang / 2 : Overhang;
+            var least = new Vector3(distance * aside - overhang - Island.Half.X, 0, distance * ReachBehind - Overhang - Island.Half.Y);
+            var most = new Vector3(-least.X, 0, Island.Half.Y + Overhang - distance * ReachAhead);
+            rig.FollowOffset = Behind(distance, Tilt);
+            rig.Follow!.Position = Island.Center
+                + Vector3.Clamp(Subject.Position - Island.Center, Vector3.Min(least, default), Vector3.Max(most, default));
+        }
+    }
 }

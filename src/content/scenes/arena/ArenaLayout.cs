@@ -7,11 +7,17 @@ static class ArenaLayout
 {
     public static void Register(Catalog catalog)
     {
-        foreach (var map in new[] { ArenaMap.Small, ArenaMap.Large })
-            catalog.AddScene(map.SceneName, () => Build(map));
+        Register(catalog, ArenaMap.Small, ArenaPalette.Glacier);
+        Register(catalog, ArenaMap.Large, ArenaPalette.Meadow);
     }
 
-    static SceneObject[] Build(ArenaMap map)
+    static void Register(Catalog catalog, ArenaMap map, ArenaPalette palette)
+    {
+        var look = new Lazy<ArenaLook>(() => new(map, palette));
+        catalog.AddScene(map.SceneName, () => Build(map, look.Value));
+    }
+
+    static SceneObject[] Build(ArenaMap map, ArenaLook look)
     {
         var spawnPoints = map.SpawnPoints().ConvertAll(SpawnPoint);
         return
@@ -20,8 +26,8 @@ static class ArenaLayout
             Obj("BotSeats", spawnPoints[map.Seats..]),
             Obj("HardWalls", map.CellsOf(ArenaMap.HardWall).Select(BoardTemplates.HardWall)),
             Obj("SoftWalls", map.CellsOf(ArenaMap.SoftWall)
-                .Select(cell => BoardTemplates.SoftWall(cell, PlainLooks.Crate(), PlainLooks.CrateFire()))),
-            PlainLooks.Scenery(map),
+                .Select(cell => BoardTemplates.SoftWall(cell, look.Crate(cell), MatchEffects.CrateFire()))),
+            look.Scenery(),
         ];
     }
 

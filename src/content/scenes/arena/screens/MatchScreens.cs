@@ -1,0 +1,38 @@
+using Ketra.Game.Foundation;
+using Ketra.Game.Match;
+
+namespace Ketra.Content;
+
+/// <summary>Every screen of a match, each shown when the flow says so.</summary>
+static class MatchScreens
+{
+    /// <summary>The gap between anything on these screens and the edge of the window.</summary>
+    public const float Inset = 16;
+
+    public static SceneObject Build(GameController game, PlayArea area) =>
+        Obj("Screens",
+            With<MatchScreenFlow>(out var flow),
+            ConnectingScreen.Build(game.Autojoin, flow).During(flow, MatchScreen.Connecting),
+            WaitingScreen.Build(game).During(flow, MatchScreen.Waiting),
+            Hud.Build(game, area, flow).During(flow, MatchScreen.Playing, MatchScreen.Spectating),
+            Announcements.Build(game, flow),
+            ResultScreen.Build(game, flow).During(flow, MatchScreen.Result),
+            LeaveQuestion(game, flow).VisibleWhen(flow, nameof(flow.IsAskingToLeave)),
+            DebugControls.Build().VisibleWhen(flow, nameof(flow.IsDebugBuild)));
+
+    public static SceneObject During(this SceneObject widget, MatchScreenFlow flow, params MatchScreen[] screens) =>
+        widget.VisibleWhen(flow, nameof(flow.Screen), (MatchScreen screen) => screens.Contains(screen));
+
+    /// <summary>Has a key press the button, and shows that key on its lower edge.</summary>
+    public static SceneObject Keyed(this SceneObject button, Key key, string legend) =>
+        button.OnKey(key).Having(KeyCap(legend).Floating().Anchored(Anchor.Bottom).Nudged(0, -24).Scaled(0.9f));
+
+    static SceneObject LeaveQuestion(GameController game, MatchScreenFlow flow) =>
+        Popup("LeaveQuestion", Label("match.leave.title", Theme.Title), flow.Stay,
+            Icon(Icons.Leave, 72).Aligned(Align.Center),
+            Label(Theme.Body.Wrapped).Localized("match.leave.unranked").During(flow, MatchScreen.Playing),
+            Label(Theme.Body.Wrapped).Localized("match.leave.ranked").During(flow, MatchScreen.Spectating),
+            Row(
+                Button("match.leave", Theme.Danger, game.Autojoin.Leave).OnKey(Key.Enter).Grows(),
+                Button("match.stay", Theme.Primary, flow.Stay).Grows()).Spaced(16));
+}

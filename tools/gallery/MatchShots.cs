@@ -1,0 +1,99 @@
+using Ketra.Game.Match;
+using Ketra.Rig;
+
+namespace Ketra.Tools;
+
+/// <summary>The pictures of a match, from connecting to the result.</summary>
+internal static class MatchShots
+{
+    const string LongName = "Wilhelmina Boomington III";
+
+    public static readonly Shot[] All =
+    [
+        new("match-connecting", world =>
+        {
+            var client = world.LaunchToMain();
+            client.Line.Cut(60);
+            client.Do(() => client.App.Scenes.Load(MatchScenes.Base));
+            return client;
+        }),
+        new("match-waiting", world => Gathered(world, MatchScenes.Large).After(9)),
+        new("match-countdown", world => Starting(world, MatchScenes.Small).After(1.8), IsFleeting: true),
+        new("match-chain", world => Starting(world, MatchScenes.Large).After(16).LayChainOfBombs(), IsFleeting: true),
+        new("match-lava", world => InLava(Starting(world, MatchScenes.Small)), IsFleeting: true),
+        new("match-leave", world =>
+        {
+            var client = Starting(world, MatchScenes.Large).After(5);
+            client.Press(Key.Escape);
+            return client;
+        }),
+        new("match-spectating", world => KnockedOut(world).After(4)),
+        new("match-early-result", world =>
+        {
+            var client = KnockedOut(world).After(1);
+            client.Press(Key.Enter);
+            return client.After(2);
+        }),
+        new("match-finale", world => Won(world).After(2), IsFleeting: true),
+        new("match-result", world => Won(world).After(6)),
+        new("match-debug", world =>
+        {
+            world.Server.SetSetting("DebugBuild", true);
+            var client = Starting(world, MatchScenes.Small).After(5);
+            client.Click("OpenDebug");
+            return client;
+        }),
+    ];
+
+    static Client Gathered(World world, string arena)
+    {
+        var client = world.LaunchToMain();
+        client.Do(() => client.Player.PlayerAlias.Value = LongName);
+        return client.EnterRoom(arena);
+    }
+
+    static Client Starting(World world, string arena)
+    {
+        var client = Gathered(world, arena).After(0.5);
+        client.Do(client.Game.Autojoin.StartGame);
+        return client;
+    }
+
+    static Client InLava(Client client)
+    {
+        client.After(4).Do(() => client.Game.ArenaShrinkingDuration.Value = 30);
+        client.MoveTo(12, 11);
+        client.KeepAlive(until: () => client.Game.gameTime() > 41);
+        client.MoveTo(11, 7);
+        client.Press(Key.Digit2);
+        return client;
+    }
+
+    static Client KnockedOut(World world)
+    {
+        var client = Starting(world, MatchScenes.Large);
+        client.KeepAlive(until: () => client.IsInMatch && client.Game.gameTime() > 45);
+        client.Hurt(100, client.Characters.Last(other => other.IsAlive.Value));
+        return client;
+    }
+
+    static Client Won(World world)
+    {
+        var client = Starting(world, MatchScenes.Large).After(20);
+        client.MoveTo(12, 9);
+        client.Do(() => client.Characters.Skip(1).ToList().ForEach(bot => bot.TakeDamages.OnNext(new(100, client.Character))));
+        return client;
+    }
+
+    static void KeepAlive(this Client client, Func<bool> until) => client.World.RunUntil(() =>
+    {
+        client.Do(() => client.Game.LocalPlayer.Value?.Health.Value = 100);
+        return until();
+    }, 120);
+
+    static Client After(this Client client, double seconds)
+    {
+        client.World.Run(seconds);
+        return client;
+    }
+}
