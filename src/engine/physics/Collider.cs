@@ -7,6 +7,9 @@ public abstract class Collider : Component
     PhysicsWorld? world;
     Solid solid;
 
+    // Kept apart, since anyone who asks for the bounds between two checks measures the solid afresh.
+    Solid lastChecked;
+
     private protected Collider() => onMoved = Reshape;
 
     /// <summary>Tells the <see cref="ITriggerHandler"/>s on its object what comes in and goes out.</summary>
@@ -55,8 +58,8 @@ public abstract class Collider : Component
     /// <summary>Takes its present place and size; false when those are as before.</summary>
     internal bool Remeasure()
     {
-        var before = solid;
-        solid = Measure();
+        var before = lastChecked;
+        lastChecked = solid = Measure();
         IsStale = false;
         return solid != before;
     }

@@ -27,6 +27,7 @@ public sealed class TriggerTests
         foreach (var width in new[] { 18.9f, 10, 0 })
         {
             zone.Size = new(width, 2, width);
+            Assert.Equal(width, zone.Bounds.Size.X, 0.001f);
             world.Step();
         }
         Assert.Equal(["-far", "-near"], doorman.Seen);

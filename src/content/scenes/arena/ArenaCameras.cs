@@ -33,7 +33,10 @@ static class ArenaCameras
         Obj("CloseUp",
             new VirtualCamera
             {
-                Priority = 2, Follow = target.Transform, FollowOffset = Behind(12, CloseTilt) + Vector3.UnitY, Damping = 0.8f,
+                Priority = 2,
+                Follow = target.Transform,
+                FollowOffset = Behind(12, CloseTilt) + Vector3.UnitY,
+                Damping = 0.8f,
                 FieldOfView = FieldOfView,
             },
             new ActiveOnGameState { State = GameState.Completed }).Turned(CloseTilt, 0, 0));

@@ -36,8 +36,11 @@ public sealed class LavaShore : Component, IInstanceSource
             new MeshRenderer(null, Material.Lava),
             new LavaVisualizer
             {
-                PlayArea = safeBox, OutsidePadding = 2 * Island.Moat + 0.6f, InsidePadding = Reach + 0.1f,
-                BevelLength = 0.1f, BevelSlope = 0.1f,
+                PlayArea = safeBox,
+                OutsidePadding = 2 * Island.Moat + 0.6f,
+                InsidePadding = Reach + 0.1f,
+                BevelLength = 0.1f,
+                BevelSlope = 0.1f,
             },
             new LavaShore { SafeBox = safeBox }
         ).At(0, 0.04f, 0);

@@ -36,7 +36,10 @@ static class Controls
         (face.Lip, face.Shadow, face.ShadowDrop) = (4, 6, 3);
         var socket = new UiPanel
         {
-            Color = Theme.Sunken.WithAlpha(0.5f), Radius = Round, Border = 3, BorderColor = Theme.Cream.WithAlpha(0.45f),
+            Color = Theme.Sunken.WithAlpha(0.5f),
+            Radius = Round,
+            Border = 3,
+            BorderColor = Theme.Cream.WithAlpha(0.45f),
         };
         var knob = Stack(face).Named("Knob").Sized(56);
         var rest = Stack(socket,

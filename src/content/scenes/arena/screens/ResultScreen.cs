@@ -80,7 +80,9 @@ static class ResultScreen
         var stage = Obj("Hero");
         var winner = new WinnerRunner
         {
-            WinnerAvatarContainer = stage, WinnerAvatarEntryAnimTrigger = "Cheer", WinnerAvatarEntryAnimDelay = 0.4f,
+            WinnerAvatarContainer = stage,
+            WinnerAvatarEntryAnimTrigger = "Cheer",
+            WinnerAvatarEntryAnimDelay = 0.4f,
         };
         return Pane(winner,
             Column(
