@@ -14,7 +14,7 @@ public enum Menu
     IslandUnlocked,
 }
 
-/// <summary>Which menu is open and which chest is picked: the one place through which the lobby's views coordinate.</summary>
+/// <summary>Which menu is open and which chest is picked; the lobby's views coordinate through it.</summary>
 public sealed class UIState
 {
     /// <summary>How long the menus must stay closed before the lobby plays an animation.</summary>
@@ -23,7 +23,7 @@ public sealed class UIState
     public ReactiveProperty<Menu> MenuOpen { get; } = new(Menu.None);
     public ReactiveProperty<SingleChestRunner?> ChestToOpen { get; } = new();
 
-    /// <summary>False at first and on any other menu; true once this one has been open for so long without a break.</summary>
+    /// <summary>False at first and on any other menu; true once this one has stayed open for so long.</summary>
     public IObservable<bool> MenuHasBeenIdleForTime(Menu menu, TimeSpan delay) => MenuOpen
         .Select(open => open == menu ? Frames.Timer(delay).Select(_ => true) : Observable.Return(false))
         .Switch()

@@ -5,7 +5,7 @@ using Ketra.Game.Services;
 
 namespace Ketra.Tests.Progression;
 
-/// <summary>The real game with a lobby that has its services but no views, so that nothing acts unless a test does.</summary>
+/// <summary>The real game with a lobby of services but no views, so that nothing acts unless a test does.</summary>
 static class BareLobby
 {
     static readonly Catalog Content = CreateContent();

@@ -103,10 +103,11 @@ public sealed class ChestTests
     public void Varied_chest_contents_are_drawn_by_weight()
     {
         using var world = new World();
-        var client = world.OpenBareLobby(("chest_rewards_Gold", "T\tP\tI\tA\tW\nAddToGold\tp\ti\t5\t0\nAddToXp\tp\ti\t7\t2\n"));
+        var client = world.OpenBareLobby(("chest_rewards_Gold", "-\nAddToGold\tp\ti\t5\t0\nAddToXp\tp\ti\t7\t2\n"));
 
         Assert.Equal(
-            new ChestRewardData(RewardType.AddToXp, "p", "i", 7, 2), new ChestRewardService(client.App).RandomReward(ChestType.Gold));
+            new ChestRewardData(RewardType.AddToXp, "p", "i", 7, 2),
+            new ChestRewardService(client.App).RandomReward(ChestType.Gold));
     }
 
     static SingleChestRunner Give(Client client, ChestType type)

@@ -22,7 +22,8 @@ public sealed class IncomeTests
     [Theory]
     [InlineData(true, Menu.AdWatchedPopup, new[] { 34, 40, 15 })]
     [InlineData(false, Menu.AdFailedPopup, new[] { 17, 20, 15 })]
-    public void Only_a_whole_ad_doubles_and_the_rewards_show_once_the_menus_stay_closed(bool watch, Menu answer, int[] amounts)
+    public void Only_a_whole_ad_doubles_and_the_rewards_show_once_the_menus_stay_closed(
+        bool watch, Menu answer, int[] amounts)
     {
         using var world = new World();
         var client = world.OpenBareLobby();

@@ -47,7 +47,8 @@ public sealed class NotificationTests
         client.App.SetPaused(true);
 
         var reminder = client.Notifier.Scheduled[^1];
-        Assert.Equal((TimeSpan.FromMinutes(delay), client.Get<LocalizationService>().Text(key)), (reminder.Delay, reminder.Text));
+        Assert.Equal(TimeSpan.FromMinutes(delay), reminder.Delay);
+        Assert.Equal(client.Get<LocalizationService>().Text(key), reminder.Text);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Ketra.Game.Services;
 
 namespace Ketra.Game.Progression;
 
-/// <summary>Derives all that one chest slot shows from its saved state and the clock, and starts and opens its chest.</summary>
+/// <summary>Derives what a chest slot shows from its saved state and the clock, and starts and opens it.</summary>
 public sealed class SingleChestRunner : IDisposable
 {
     public sealed class Factory : Factory<ChestState, SingleChestRunner>;
@@ -55,7 +55,8 @@ public sealed class SingleChestRunner : IDisposable
 
     // Counted anew at each synchronisation, or a countdown that ran out on a wrong device clock would stand.
     IObservable<(long Left, bool IsStarted, bool IsSynced)> Timer => chest.UnlockTime
-        .CombineLatest(serverTime.IsSynced, (end, synced) => serverTime.Countdown(end).Select(left => (left, end > 0, synced)))
+        .CombineLatest(serverTime.IsSynced, (end, synced) =>
+            serverTime.Countdown(end).Select(left => (left, end > 0, synced)))
         .Switch();
 
     [Inject]

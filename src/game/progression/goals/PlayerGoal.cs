@@ -31,7 +31,8 @@ public sealed record PlayerGoalCollectPowerUps(CollectibleType CollectibleType, 
     : PlayerGoal(PlayerGoalType.CollectPowerUps, Amount);
 
 /// <summary>Open chests of one kind.</summary>
-public sealed record PlayerGoalOpenChest(ChestType ChestType, BigDouble Amount) : PlayerGoal(PlayerGoalType.OpenChest, Amount);
+public sealed record PlayerGoalOpenChest(ChestType ChestType, BigDouble Amount)
+    : PlayerGoal(PlayerGoalType.OpenChest, Amount);
 
 /// <summary>Do something in the interface.</summary>
 public sealed record PlayerGoalUiEvent(PlayerGoalUiEventType EventType, BigDouble Amount)

@@ -26,7 +26,8 @@ public abstract class PlayerGoalItem(PlayerGoalData data, PlayerGoalState state)
         .Skip(1)
         .Select(step => step.Change);
 
-    protected static IObservable<long> Differences(IObservable<int> counter) => Differences(counter.Select(value => (long)value));
+    protected static IObservable<long> Differences(IObservable<int> counter) =>
+        Differences(counter.Select(value => (long)value));
 
     protected void ProgressCurrentAmount(long amount)
     {

@@ -40,7 +40,8 @@ public static class PlayerGoalParser
         var amount = BigDouble.Parse(parameters.TryGetValue("amount", out var written) ? written : "1");
         return type switch
         {
-            PlayerGoalType.CollectPowerUps => new PlayerGoalCollectPowerUps(parameters["type"].ToEnum<CollectibleType>(), amount),
+            PlayerGoalType.CollectPowerUps =>
+                new PlayerGoalCollectPowerUps(parameters["type"].ToEnum<CollectibleType>(), amount),
             PlayerGoalType.OpenChest => new PlayerGoalOpenChest(parameters["type"].ToEnum<ChestType>(), amount),
             PlayerGoalType.UiEvent => new PlayerGoalUiEvent(parameters["type"].ToEnum<PlayerGoalUiEventType>(), amount),
             _ => new PlayerGoal(type, amount),

@@ -27,11 +27,11 @@ public sealed class PlayerGoalRunner(
     public void Init()
     {
         foreach (var row in _goalDatas.Values.Where(row => !row.IsUsable))
-            Application.Current.Log.Warning($"Goal {row.Id} has an unreadable condition, reward or weights and is left out.");
+            Application.Current.Log.Warning($"Goal {row.Id} has an unreadable condition, reward or weights.");
 
         UnseenOrCompletedGoal = ActiveGoals.ObserveAdd()
             .SelectMany(added => Observable.Merge(added.Value.Completed, added.Value.State.Claimed, added.Value.State.Seen))
-            .Select(_ => ActiveGoals.Any(goal => !goal.State.Seen.Value || (goal.Completed.Value && !goal.State.Claimed.Value)))
+            .Select(_ => ActiveGoals.Any(WantsAttention))
             .ToReactiveProperty()
             .AddTo(_disposable);
 
@@ -81,6 +81,9 @@ public sealed class PlayerGoalRunner(
 
     public void Dispose() => _disposable.Dispose();
 
+    static bool WantsAttention(PlayerGoalItem goal) =>
+        !goal.State.Seen.Value || (goal.Completed.Value && !goal.State.Claimed.Value);
+
     static PlayerGoalState CreateGoalState(PlayerGoalData row) =>
         new() { Id = row.Id, Cooldown = -1, TargetAmount = row.Goal.Amount, Active = { Value = true } };
 
@@ -92,7 +95,9 @@ public sealed class PlayerGoalRunner(
 
     int? GetRandomGoalId()
     {
-        var eligible = _goalDatas.Values.Where(row => row.IsUsable && ActiveGoals.All(goal => goal.Data.Id != row.Id)).ToList();
+        var eligible = _goalDatas.Values
+            .Where(row => row.IsUsable && ActiveGoals.All(goal => goal.Data.Id != row.Id))
+            .ToList();
         var draw = Application.Current.Random.Range(0, eligible.Sum(WeightOf));
         return eligible.Find(row => (draw -= WeightOf(row)) < 0)?.Id;
     }

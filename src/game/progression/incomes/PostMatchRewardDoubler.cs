@@ -4,7 +4,7 @@ using Ketra.Game.Services;
 
 namespace Ketra.Game.Progression;
 
-/// <summary>Offers to double a match's gold and experience for an ad, and says when the lobby may show the rewards.</summary>
+/// <summary>Offers to double a match's gold and experience for an ad, and says when to show the rewards.</summary>
 public sealed class PostMatchRewardDoubler(
     PlayerData player, AdService ads, PlayfabAutoSaver saver, UIState uiState, UnseenIncomesRunner incomes) : IDisposable
 {
@@ -49,5 +49,6 @@ public sealed class PostMatchRewardDoubler(
 
     public void Dispose() => disposables.Dispose();
 
-    static bool CanBeDoubled(UnseenIncome income) => income.Source is IncomeSource.GoldFromBattle or IncomeSource.XpFromBattle;
+    static bool CanBeDoubled(UnseenIncome income) =>
+        income.Source is IncomeSource.GoldFromBattle or IncomeSource.XpFromBattle;
 }

@@ -28,7 +28,8 @@ public sealed class UnseenIncomesRunner(PlayerData player, PlayfabAutoSaver save
     /// <summary>The live sum of the pending incomes that the filter accepts.</summary>
     public IObservable<int> UnseenAmounts(Func<UnseenIncome, bool> filter) => player.UnseenIncomes
         .ObserveCountChanged(notifyCurrentCount: true)
-        .Select(_ => player.UnseenIncomes.Where(filter).Select(income => income.Amount).CombineLatest(0, (int a, int b) => a + b))
+        .Select(_ => player.UnseenIncomes.Where(filter).Select(income => income.Amount))
+        .Select(amounts => amounts.CombineLatest(0, (int a, int b) => a + b))
         .Switch();
 
     /// <inheritdoc cref="UnseenAmounts(Func{UnseenIncome, bool})"/>

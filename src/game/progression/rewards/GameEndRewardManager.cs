@@ -3,7 +3,7 @@ using Ketra.Game.Profile;
 
 namespace Ketra.Game.Progression;
 
-/// <summary>Turns the player's end rank into statistics, pending incomes and perhaps a chest, for the result screen to show.</summary>
+/// <summary>Turns the player's end rank into statistics, pending incomes and perhaps a chest.</summary>
 public sealed class GameEndRewardManager : Component
 {
     [Inject] readonly GameController game = null!;
@@ -67,7 +67,9 @@ public sealed class GameEndRewardManager : Component
     void AddIncome(IncomeSource source, int amount)
     {
         const long UntilShown = -1;
-        if (amount != 0)
-            player.UnseenIncomes.Add(new() { Source = source, Amount = { Value = amount }, RewardDelay = { Value = UntilShown } });
+        if (amount == 0)
+            return;
+        player.UnseenIncomes.Add(
+            new() { Source = source, Amount = { Value = amount }, RewardDelay = { Value = UntilShown } });
     }
 }

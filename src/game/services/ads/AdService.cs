@@ -31,7 +31,8 @@ public sealed class AdService(
     public Signal<AdWatched> AdStarted { get; } = new();
     public Signal<AdWatched> AdResults { get; } = new();
     public IObservable<AdWatched> AdsWatched => AdResults.Where(ad => ad.result == V2PShowResult.Finished);
-    public IObservable<AdWatched> AdsFailed => AdResults.Where(ad => ad.result is V2PShowResult.Failed or V2PShowResult.Skipped);
+    public IObservable<AdWatched> AdsFailed =>
+        AdResults.Where(ad => ad.result is V2PShowResult.Failed or V2PShowResult.Skipped);
 
     public static Dictionary<string, object> toAdStatusParameters(IEnumerable<AdProvider> providers) => providers.Index()
         .ToDictionary(at => $"Provider_{at.Index}", object (at) => $"{at.Item.GetId()}:{HasAd(at.Item)}");

@@ -26,7 +26,8 @@ public sealed class FrequencyCaps(Application app, BaseData baseData, SessionSer
         .Select(_ => frequencyTriggers(sessionService.TicksPlayedInLifetime() / TimeSpan.TicksPerMinute))
         .Switch();
 
-    IEnumerable<long> capStartMinutes => capData.Values.Take(1).SelectMany(ranges => ranges).Select(range => range.startingMinute);
+    IEnumerable<long> capStartMinutes =>
+        capData.Values.Take(1).SelectMany(ranges => ranges).Select(range => range.startingMinute);
 
     IObservable<List<AdPlacement>> placementsForCapping => adWatchedChangesAndDailyResets().Select(_ => watchedAdsToday());
 
@@ -34,17 +35,9 @@ public sealed class FrequencyCaps(Application app, BaseData baseData, SessionSer
     IObservable<int> HistoryChangesAndReturns => baseData.AdsWatched.ObserveCountChanged(notifyCurrentCount: true)
         .Merge(app.Pauses.Where(paused => !paused).Select(_ => baseData.AdsWatched.Count));
 
-    /// <summary>The first row names a placement over its two columns, cool-down and cap; the ranges start in the third.</summary>
-    public static Dictionary<AdPlacement, List<FrequencyCapOfStartingMinute>> parse() => TSVParser.parser.parseResource(FILE, rows =>
-    {
-        var caps = new Dictionary<AdPlacement, List<FrequencyCapOfStartingMinute>>();
-        foreach (var (column, placement) in rows.Take(1).SelectMany(titles => titles).Select(parsePlacement).Index())
-        {
-            if (placement != AdPlacement.none)
-                caps[placement] = [.. rows.Skip(2).Select(row => ParseRange(row, column))];
-        }
-        return caps;
-    });
+    /// <summary>Row one names each placement over its cool-down and cap; the ranges start in row three.</summary>
+    public static Dictionary<AdPlacement, List<FrequencyCapOfStartingMinute>> parse() =>
+        TSVParser.parser.parseResource(FILE, ParseTable);
 
     public static AdPlacement parsePlacement(string text) => AdHistory.ParsePlacement(text);
 
@@ -73,21 +66,36 @@ public sealed class FrequencyCaps(Application app, BaseData baseData, SessionSer
         .StartWith(startingMinutes);
 
     public IObservable<bool> adWatchedChangesAndDailyResets() => HistoryChangesAndReturns
-        .Select(_ => Observable.Defer(() => Frames.Timer(TimeSpan.FromDays(1) - timeService.NowUTC().TimeOfDay)).Repeat().StartWith(0))
+        .Select(_ => Observable.Defer(NextMidnight).Repeat().StartWith(0))
         .Switch()
         .Select(_ => true);
 
     public List<AdPlacement> watchedAdsToday() =>
         [.. baseData.AdsWatched.Where(ad => ad.time >= timeService.NowUTC().Date.Ticks).Select(ad => ad.placement)];
 
+    static Dictionary<AdPlacement, List<FrequencyCapOfStartingMinute>> ParseTable(List<string[]> rows)
+    {
+        var caps = new Dictionary<AdPlacement, List<FrequencyCapOfStartingMinute>>();
+        foreach (var (column, placement) in rows.Take(1).SelectMany(titles => titles).Select(parsePlacement).Index())
+        {
+            if (placement != AdPlacement.none)
+                caps[placement] = [.. rows.Skip(2).Select(row => ParseRange(row, column))];
+        }
+        return caps;
+    }
+
     static FrequencyCapOfStartingMinute ParseRange(string[] row, int column) => new(
         row.asLong(0, _ => 0),
         new FrequencyCap(TimeSpan.FromMinutes(row.asLong(column, _ => 0)), row.asLong(column + 1, _ => DefaultCapSize)));
+
+    IObservable<long> NextMidnight() => Frames.Timer(TimeSpan.FromDays(1) - timeService.NowUTC().TimeOfDay);
 
     IObservable<bool> CoolDown(AdPlacement placement, TimeSpan length)
     {
         var lastWatched = baseData.AdsWatched.LastOrDefault(ad => ad.placement == placement)?.time ?? 0;
         var remaining = TimeSpan.FromTicks(lastWatched - timeService.NowTicks()) + length;
-        return remaining > TimeSpan.Zero ? Frames.Timer(remaining).Select(_ => true).StartWith(false) : Observable.Return(true);
+        return remaining > TimeSpan.Zero
+            ? Frames.Timer(remaining).Select(_ => true).StartWith(false)
+            : Observable.Return(true);
     }
 }

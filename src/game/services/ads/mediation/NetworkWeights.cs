@@ -3,9 +3,12 @@ using Ketra.Game.Foundation;
 namespace Ketra.Game.Services;
 
 /// <summary>The ad networks, by the names that tables, analytics and save reasons use.</summary>
-public enum AdNetwork { Avrel, AdColony, AppLovin, ChartBoost, ChartBoostDirect, ChartBoostXPromo, Vungle, Vintra, Facebook, None }
+public enum AdNetwork
+{
+    Avrel, AdColony, AppLovin, ChartBoost, ChartBoostDirect, ChartBoostXPromo, Vungle, Vintra, Facebook, None,
+}
 
-/// <summary>Reads how likely each network is to be asked first: a title row, a row of names, then a row for each level.</summary>
+/// <summary>Reads how likely each network is to be asked first: a title, a row of names, then the levels.</summary>
 public static class NetworkWeights
 {
     public const string FILE = "Ads/networks";

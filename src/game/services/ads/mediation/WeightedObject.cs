@@ -36,7 +36,7 @@ public sealed class WeightState<T>(List<WeightedObject<T>>[] weights)
 
     /// <summary>Notifies on the last level too, so that an order is drawn again.</summary>
     public void AdWatched() =>
-        currentIndex.SetValueAndForceNotify(currentIndex.Value < weights.Length - 1 ? currentIndex.Value + 1 : currentIndex.Value);
+        currentIndex.SetValueAndForceNotify(Math.Min(currentIndex.Value + 1, Math.Max(0, weights.Length - 1)));
 
     public List<WeightedObject<T>> CurrentWeights() => weights.ElementAtOrDefault(currentIndex.Value) ?? [];
 }

@@ -4,7 +4,7 @@ using static Ketra.Game.Services.AdService;
 
 namespace Ketra.Game.Services;
 
-/// <summary>An adapter without a network, for trying out the mediation: it loads after a random wait and shows nothing.</summary>
+/// <summary>An adapter for trying out the mediation: it loads after a random wait and shows nothing.</summary>
 public abstract class AbstractEmptyAdProvider(AdNetwork id) : AdProvider
 {
     const float minWait = 0, maxWait = 20;

@@ -4,7 +4,7 @@ using Ketra.Game.Progression;
 
 namespace Ketra.Game.Services;
 
-/// <summary>An ad for one of the game's own heroes or bombs, if possible one that the player lacks. It closes by itself.</summary>
+/// <summary>An ad that closes by itself, for a hero or bomb that the player lacks, if there is one.</summary>
 public sealed class PromoCard : Component
 {
     public const int Seconds = 5;
@@ -42,7 +42,9 @@ public sealed class PromoCard : Component
         ItemName.Value = TextOr($"{item.Type}.Name.{item.Name}", item.Name);
         Island.Value = texts.Text("promo.where", island.Name);
         Price.Value = item.UnlockPrice;
-        var (stage, model) = item.Type == CustomizationType.Avatar ? (Hero, avatars.GetAvatar(item)) : (Bomb, bombs.GetAvatar(item));
+        var (stage, model) = item.Type == CustomizationType.Avatar
+            ? (Hero, avatars.GetAvatar(item))
+            : (Bomb, bombs.GetAvatar(item));
         if (model is not null)
             stage.Value = model;
     }
