@@ -14,7 +14,8 @@ internal static class ArtSheets
 
     static readonly string[] IslandNames = ["Forest", "Office", "Party"];
 
-    static readonly Func<SceneObject>[] Chests = [ChestModels.Wood, ChestModels.Bronze, ChestModels.Silver, ChestModels.Gold];
+    static readonly Func<SceneObject>[] Chests = [ChestModels.Wood, ChestModels.Bronze, ChestModels.Silver,
+        ChestModels.Gold];
 
     static readonly Func<SceneObject>[] Pickups =
         [PickupModels.Bomb, PickupModels.Fire, PickupModels.Speed, PickupModels.Health, PickupModels.Coin];
@@ -23,14 +24,15 @@ internal static class ArtSheets
         HeroModels.Names.Select(name => ModelView(HeroModels.Framing with { Span = 1.6f }, HeroModels.Build(name))))));
 
     public static Client Items(World world) => world.LaunchScene(() => Sheet(
-        Grid(68, 68, ((string[])["Emblems", "Emotes"]).SelectMany(GameContent.Shared.LoadAll<Sprite>).Select(icon => Icon(icon, 68))),
-        Grid(92, 92, HeroModels.Names.Select(name => Icon(HeroModels.Icon(name), 92))),
+        Grid(68, 68, ((string[])["Emblems", "Emotes"]).SelectMany(GameContent.Shared.LoadAll<Sprite>)
+            .Select(icon => Icon(icon, 68))),
+        Grid(84, 84, HeroModels.Names.Select(name => Icon(HeroModels.Icon(name), 84))),
         Grid(190, 190, BombModels.Names.Select(name => Icon(BombModels.Icon(name), 190))),
         Grid(196, 280,
         [
             .. Chests.Select(chest => ModelView(ChestModels.Framing, chest())),
-            ModelView(ChestModels.Framing, Playing(ChestModels.Gold(), "Open")),
-            ModelView(HeroModels.Framing, PlinthModel.Build(), Playing(HeroModels.Build("Pip"), "Cheer")),
+            ModelView(ChestModels.OpenFraming, Playing(ChestModels.Gold(), "Open")),
+            ModelView(PlinthModel.Framing, PlinthModel.Build(), Playing(HeroModels.Build("Pip"), "Cheer")),
         ])));
 
     /// <summary>Everything that appears in a match, from the match's angle.</summary>
@@ -40,9 +42,11 @@ internal static class ArtSheets
         Obj("Lawn", new MeshRenderer(Lawn) { CastsShadow = false }),
         .. Line(4, 1.2f, HeroModels.Names.Select(name => HeroModels.Build(name).Turned(0, 30, 0))),
         .. Line(2.2f, 1.2f, HeroModels.Names.Select(name => HeroModels.Build(name).Turned(0, 180, 0))),
-        .. Line(0.4f, 1.2f, HeroModels.Names.Select((name, i) => Playing(HeroModels.Build(name).Turned(0, 120, 0), i < 6 ? "Cheer" : "Death"))),
+        .. Line(0.4f, 1.2f, HeroModels.Names.Select((name, i) =>
+            Playing(HeroModels.Build(name).Turned(0, 120, 0), i < 6 ? "Cheer" : "Death"))),
         .. Line(-1.2f, 1.2f, [.. BombModels.Names.Select(BombModels.Build), .. Pickups.Select(pickup => pickup())]),
-        .. Line(-3, 1, BombModels.Names.SelectMany(name => Enumerable.Repeat(name, 2)).Select(name => Frozen(FlameModels.Build(name)))),
+        .. Line(-3, 1, BombModels.Names.SelectMany(name => Enumerable.Repeat(name, 2))
+            .Select(name => Frozen(FlameModels.Build(name)))),
     ]);
 
     public static Client Islands(World world) => world.LaunchScene(() =>

@@ -8,13 +8,13 @@ static class Sculpting
         public MeshBuilder Egg(float x, float y, float z, Color color, int sides = 8) =>
             mesh.Sphere(1, color, sides).Scaled(x, y, z);
 
-        public MeshBuilder Egg(Vector3 radii, Color color, int sides = 14) =>
+        public MeshBuilder Egg(Vector3 radii, Color color, int sides = 12) =>
             mesh.Egg(radii.X, radii.Y, radii.Z, color, sides);
 
         /// <summary>A round patch on an egg of those radii, so many degrees wide, turned aside and up from +z.</summary>
         public MeshBuilder Patch(Vector3 radii, Color color, float degrees, float aside = 0, float up = 0, int layer = 1) =>
             mesh.Lathe(Outlines.Arc(default, 1 + 0.014f * layer, 90 - degrees / 2, 90, (int)MathF.Ceiling(degrees / 32)),
-                    color, degrees > 60 ? 16 : 10)
+                    color, degrees > 60 ? 16 : 8)
                 .Turned(90 - up, aside, 0).Scaled(radii.X, radii.Y, radii.Z);
 
         /// <summary>Half an egg that bulges towards +z, open at the back.</summary>
@@ -28,11 +28,13 @@ static class Sculpting
 
         /// <summary>An upright arc that hangs like a smile, its middle on the origin.</summary>
         public MeshBuilder Bow(float radius, float thickness, Color color, float degrees = 140) =>
-            mesh.Torus(radius, thickness, color, 6, degrees).Turned(0, degrees / 2 - 90, 0).Turned(90, 0, 0).At(0, radius, 0);
+            mesh.Torus(radius, thickness, color, 6, degrees).Turned(0, degrees / 2 - 90, 0).Turned(90, 0, 0)
+                .At(0, radius, 0);
 
         /// <summary>A round-bellied shape that ends in a point, standing on the origin: an ear, a flame, a tail.</summary>
         public MeshBuilder Drop(float radius, float height, Color color, int sides = 8) =>
-            mesh.Lathe([new(0, 0), new(0.75f, 0.08f), new(1, 0.32f), new(0.66f, 0.66f), new(0, 1)], color, sides, crease: 180)
+            mesh.Lathe([new(0, 0), new(0.75f, 0.08f), new(1, 0.32f), new(0.66f, 0.66f), new(0, 1)], color, sides,
+                crease: 180)
                 .Scaled(radius, height, radius);
 
         /// <summary>A cone without ends, centred on half its height: a stripe, a stalk, a pole.</summary>

@@ -10,5 +10,6 @@ static class Silhouettes
     ];
 
     public static readonly Vector2[] Bolt =
-        [new(-0.3f, -1.1f), new(0.75f, 0.3f), new(0.18f, 0.3f), new(0.5f, 1), new(-0.3f, 1), new(-0.7f, -0.2f), new(-0.1f, -0.2f)];
+        [new(-0.3f, -1.1f), new(0.75f, 0.3f), new(0.18f, 0.3f), new(0.5f, 1), new(-0.3f, 1), new(-0.7f, -0.2f),
+            new(-0.1f, -0.2f)];
 }

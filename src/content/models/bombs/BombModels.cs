@@ -10,6 +10,7 @@ public static class BombModels
 
     public static readonly Framing Framing = new(new Vector3(0, 0.54f, 0), Span: 1.3f, Pitch: 22);
 
+    static readonly Material Lacquer = Material.Toy with { Gloss = 0.6f };
     static readonly Vector3 Ball = new(0.37f);
     static readonly Vector3 FuseTip = new(0.11f, 0.61f, 0);
 
@@ -17,25 +18,26 @@ public static class BombModels
     static readonly Ease Heartbeat = new(t => Ease.Pulse.At((6 * t + 5.5f * t * t * t) % 1) * (0.35f + 0.65f * t));
 
     static readonly Mesh Spark = new MeshBuilder()
-        .Extrude(Outlines.Star(6, 0.15f, 0.07f), 0, Amber).At(0, 0, -0.05f)
-        .Extrude(Outlines.Star(4, 0.09f, 0.045f), 0, Cream).At(0, 0, -0.06f).Build();
+        .Cutout(Outlines.Star(6, 0.15f, 0.07f), Amber).At(0, 0, -0.05f)
+        .Cutout(Outlines.Star(4, 0.09f, 0.045f), Cream).At(0, 0, -0.06f).Build();
 
-    static readonly OrderedDictionary<string, Mesh> Shells = new()
+    static readonly OrderedDictionary<string, Lazy<Mesh>> Shells = new()
     {
-        ["Classic"] = Fused(Classic()),
-        ["Acorn"] = Fused(Acorn()),
-        ["Clock"] = Fused(Clock()),
-        ["Ink"] = Fused(Inkwell()),
-        ["Mirrorball"] = Fused(Mirrorball()),
-        ["Gift"] = Fused(Gift()),
+        ["Classic"] = Fused(Classic),
+        ["Acorn"] = Fused(Acorn),
+        ["Clock"] = Fused(Clock),
+        ["Ink"] = Fused(Inkwell),
+        ["Mirrorball"] = Fused(Mirrorball),
+        ["Gift"] = Fused(Gift),
     };
 
     public static IEnumerable<string> Names => Shells.Keys;
 
     public static SceneObject Build(string name) => Obj(name,
         Obj("Body",
-            Obj("Shell", new MeshRenderer(Shells[name], Material.Toy with { Gloss = 0.6f }).As(out var shell),
-                Obj("Spark", new MeshRenderer(Spark, Material.Unlit with { FacesCamera = true })).At(FuseTip).As(out var spark))
+            Obj("Shell", new MeshRenderer(Shells[name].Value, Lacquer).As(out var shell),
+                Obj("Spark", new MeshRenderer(Spark, Material.Unlit with { FacesCamera = true })).At(FuseTip)
+                    .As(out var spark))
                 .At(0, Middle, 0)).As(out var body),
         new Animator(
             Motion.Loop("Rest", 1.6f)
@@ -50,43 +52,45 @@ public static class BombModels
 
     public static Sprite Icon(string name) => new PortraitSprite(name, () => Build(name), Framing);
 
-    static Mesh Fused(MeshBuilder shell) => shell
-        .Rod(new(0, 0.38f, 0), new(0.02f, 0.52f, 0), 0.03f, Cream, 5)
+    static Lazy<Mesh> Fused(Func<MeshBuilder> shell) => new(() => shell()
+        .Rod(new(0, 0.34f, 0), new(0.02f, 0.52f, 0), 0.03f, Cream, 5)
         .Rod(new(0.02f, 0.52f, 0), FuseTip, 0.028f, Cream, 5)
-        .Build();
+        .Build());
 
     static MeshBuilder Classic() => new MeshBuilder()
-        .Egg(Ball, Color.Hex(0x4B4A8C), 16).FadedDown(Ink.Lighter(0.04f))
+        .Egg(Ball, Color.Hex(0x55549B), 14).FadedDown(Ink.Lighter(0.04f))
         .Cylinder(0.125f, 0.13f, Steel, bevel: 0.025f, sides: 10).At(0, 0.38f, 0);
 
     static MeshBuilder Acorn() => new MeshBuilder()
-        .Lathe([new(0, -0.4f), new(0.1f, -0.34f), .. Outlines.Arc(default, 0.365f, -45, 45, 4)], Color.Hex(0xE8963A), 14)
+        .Lathe([new(0, -0.42f), new(0.07f, -0.35f), new(0.24f, -0.25f), new(0.35f, -0.04f), new(0.31f, 0.18f)],
+            Color.Hex(0xF0A03C), 14, 40)
         .FadedDown(Wood)
-        .Each(3, (mesh, i) => mesh
-            .Lathe([new(0.26f, -0.03f), new(0.32f, 0.02f), new(0.27f, 0.1f), new(0, 0.13f)], Cocoa.Lighter(0.06f * i), 12, 180)
-            .Scaled(1 - 0.26f * i, 1, 1 - 0.26f * i).At(0, 0.2f + 0.06f * i, 0))
-        .Drop(0.11f, 0.32f, Lime, 6).Scaled(1, 1, 0.25f).Turned(-60, 0, 65).At(-0.02f, 0.45f, 0);
+        .Dome(1, Cocoa).Scaled(0.34f, 0.24f, 0.34f).At(0, 0.14f, 0)
+        .Each(2, (mesh, row) => mesh.Bump(0.095f, 0.1f, 0.05f, Color.Lerp(Wood, Cocoa, 0.55f - 0.3f * row), 6)
+            .Turned(-22 - 32 * row, 0, 0).At(0, 0.2f + 0.11f * row, 0.32f - 0.1f * row).Around(12 - 4 * row))
+        .Drop(0.11f, 0.34f, Lime, 6).Scaled(1, 1, 0.25f).Turned(-60, 0, 65).At(-0.02f, 0.42f, 0);
 
     // A dial on either side: the arena is seen from -z, a showcase from +z.
     static MeshBuilder Clock()
     {
         var dial = new MeshBuilder()
-            .Patch(Ball, Yellow, 92).Patch(Ball, Snow, 78, layer: 2)
-            .Box(0.036f, 0.19f, 0.03f, Ink).At(0, 0.08f, 0.375f)
-            .Box(0.04f, 0.14f, 0.03f, Ink).At(0, 0.055f, 0.375f).Turned(0, 0, 115)
+            .Lathe([new(0.27f, 0.24f), new(0.265f, 0.33f), new(0.215f, 0.355f)], Yellow, 12, 180).Turned(90, 0, 0)
+            .Dot(0.23f, 0.23f, Snow, 12).At(0, 0, 0.352f)
+            .Box(0.036f, 0.19f, 0.03f, Ink).At(0, 0.08f, 0.36f)
+            .Box(0.04f, 0.14f, 0.03f, Ink).At(0, 0.055f, 0.36f).Turned(0, 0, 115)
             .Build();
         return new MeshBuilder()
-            .Egg(Ball, Red)
+            .Sphere(0.345f, Red)
             .Add(dial).Turned(-18, 0, 0).Add(dial).Turned(-38, 180, 0)
-            .Dome(0.15f, Yellow, 8).At(0, 0.37f, 0).Turned(0, 0, -38).Mirrored()
+            .Dome(0.15f, Yellow, 8).At(0, 0.34f, 0).Turned(0, 0, -38).Mirrored()
             .Cone(0.06f, 0.16f, Slate, topRadius: 0.04f, sides: 5).At(0, -0.38f, 0).Turned(0, 0, 35).Mirrored();
     }
 
     static MeshBuilder Inkwell() => new MeshBuilder()
-        .Lathe([new(0, -0.37f), new(0.3f, -0.37f), new(0.39f, -0.24f), new(0.39f, 0.02f), new(0.3f, 0.19f), new(0.14f, 0.26f)],
-            Color.Hex(0x5B3FD0), 14, 70).FadedDown(Ink)
-        .Tube(0.397f, 0.397f, 0.2f, Cream, 14).At(0, -0.11f, 0)
-        .Drop(0.065f, 0.17f, Ink, 6).Scaled(1, 1, 0.4f).At(0, -0.195f, 0.395f).Around(4)
+        .Lathe([new(0, -0.37f), new(0.32f, -0.36f), new(0.38f, -0.26f)], Navy, 14)
+        .Tube(0.38f, 0.38f, 0.26f, Cream, 14).At(0, -0.13f, 0)
+        .Dome(1, Color.Hex(0x4B38D8), 14).Scaled(0.38f, 0.28f, 0.38f)
+        .Drop(0.075f, 0.22f, Navy, 5).Scaled(1, 1, 0.35f).At(0, -0.235f, 0.375f).Around(4)
         .Cylinder(0.17f, 0.08f, Steel, bevel: 0.02f, sides: 10).At(0, 0.28f, 0)
         .Cone(0.11f, 0.12f, Tan, topRadius: 0.13f, sides: 8).At(0, 0.37f, 0);
 
@@ -105,6 +109,7 @@ public static class BombModels
     static MeshBuilder Gift() => new MeshBuilder()
         .Egg(Ball, Color.Hex(0x17A896)).FadedDown(Navy)
         .Lathe(Outlines.Arc(default, 0.385f, -11, 11, 1), Red, 18).Turned(0, 45, 90).Around(4)
-        .Drop(0.13f, 0.3f, Red.Lighter(0.12f)).Scaled(1, 1, 0.7f).At(0, -0.3f, 0).Turned(0, 0, 115).At(0, 0.36f, 0).Mirrored()
+        .Drop(0.13f, 0.3f, Red.Lighter(0.12f)).Scaled(1, 1, 0.7f).At(0, -0.3f, 0).Turned(0, 0, 115).At(0, 0.36f, 0)
+        .Mirrored()
         .Sphere(0.08f, Yellow, 6).At(0, 0.39f, 0);
 }

@@ -17,18 +17,20 @@ public static class FlameModels
         .Disc(0.707f, Yellow, Color.Hex(0xFF6A1F), sides: 4).Turned(0, 45, 0).At(0, 0.03f, 0).Build();
 
     static readonly Mesh Leaf = new MeshBuilder().Drop(0.35f, 1.2f, Snow, 4).Scaled(1, 1, 0.2f).Build();
-    static readonly Mesh Cog = new MeshBuilder().Extrude(Outlines.Star(6, 0.6f, 0.4f), 0.2f, Snow).Build();
-    static readonly Mesh Twinkle = new MeshBuilder().Extrude(Outlines.Star(4, 0.8f, 0.25f), 0.1f, Snow).Build();
+    static readonly Mesh Blot = new MeshBuilder().Sphere(0.5f, Snow, 5).Build();
+    static readonly Mesh Cog = new MeshBuilder().Extrude(Outlines.Star(5, 0.6f, 0.4f), 0, Snow).Build();
+    static readonly Mesh Twinkle = new MeshBuilder().Extrude(Outlines.Star(4, 0.8f, 0.25f), 0, Snow).Build();
     static readonly Mesh Confetti = new MeshBuilder().Box(1, 0.6f, 0.08f, Snow).Build();
 
     static readonly Dictionary<string, (Mesh[] Frames, ParticleStyle Debris)> Looks = new()
     {
         ["Classic"] = (Flicker(Blazes.Fire, Color.Hex(0xE82C1E), Orange, Yellow), Debris(Shapes.Cube, 0.1f, Yellow, Amber)),
-        ["Acorn"] = (Flicker(Blazes.Whirl, Color.Hex(0xB8300F), Amber, Color.Hex(0xE6F04A)), Debris(Leaf, 0.24f, Lime, Green)),
+        ["Acorn"] = (Flicker(Blazes.Thistle, Color.Hex(0xB8300F), Amber, Color.Hex(0xE6F04A)),
+            Debris(Leaf, 0.24f, Lime, Green)),
         ["Clock"] = (Flicker(Blazes.Shock, Color.Hex(0x2338C8), Sky, Cyan), Debris(Cog, 0.22f, Yellow, Steel)),
-        ["Ink"] = (Flicker(Blazes.Splat, Ink, Color.Hex(0x7A35F0), Pink), Debris(Shapes.Pebble, 0.2f, Ink, Navy)),
+        ["Ink"] = (Flicker(Blazes.Splat, Ink, Color.Hex(0x7A35F0), Pink), Debris(Blot, 0.2f, Ink, Navy)),
         ["Mirrorball"] = (Flicker(Blazes.Flare, Color.Hex(0xA0129E), Pink, Cyan), Debris(Twinkle, 0.24f, Snow, Cyan)),
-        ["Gift"] = (Flicker(Blazes.Pop, Color.Hex(0xA8123F), Yellow, Red), Debris(Confetti, 0.2f, Rainbow)),
+        ["Gift"] = (Flicker(Blazes.Pop, Color.Hex(0xA8123F), Red, Amber), Debris(Confetti, 0.2f, Rainbow)),
     };
 
     public static SceneObject Build(string name)
@@ -53,10 +55,10 @@ public static class FlameModels
         .. from frame in Enumerable.Range(0, FrameCount)
            let shape = outline((float)frame / FrameCount)
            select new MeshBuilder()
-               .Extrude(shape, 0, edge)
-               .Extrude(shape, 0, body).Scaled(0.82f).At(0, -0.02f, -0.02f)
-               .Extrude(shape, 0, core).Scaled(0.56f).At(0, -0.04f, -0.04f)
-               .Dot(0.13f, 0.14f, WhiteHot).Turned(0, 180, 0).At(0, -0.06f, -0.06f)
+               .Cutout(shape, edge)
+               .Cutout(shape, body).FadedDown(Color.Lerp(body, core, 0.4f)).Scaled(0.86f).At(0, -0.02f, -0.02f)
+               .Cutout(shape, core).FadedDown(core.Lighter(0.4f)).Scaled(0.6f).At(0, -0.04f, -0.04f)
+               .Cutout(shape, WhiteHot).Scaled(0.33f).At(0, -0.06f, -0.06f)
                .Build()
     ];
 

@@ -18,8 +18,8 @@ sealed record Face(Func<float, float, float> DepthAt)
     public static Face Barrel(float radius) => new((x, _) => MathF.Sqrt(MathF.Max(0, radius * radius - x * x)));
 
     public Mesh OpenEyes() => new MeshBuilder()
-        .Bump(0.056f, 0.082f, 0.026f, EyeColor, 12).Glowing().On(this, EyeGap, EyeHeight).Mirrored()
-        .Each(2, (mesh, side) => mesh.Dot(0.021f, 0.025f, Snow).Glowing().At(0, 0, 0.028f)
+        .Bump(0.056f, 0.082f, 0.026f, EyeColor).Glowing().On(this, EyeGap, EyeHeight).Mirrored()
+        .Each(2, (mesh, side) => mesh.Dot(0.021f, 0.025f, Snow, 6).Glowing().At(0, 0, 0.028f)
             .On(this, EyeGap * (2 * side - 1) + 0.016f, EyeHeight + 0.03f))
         .Build();
 
@@ -51,6 +51,6 @@ static class FacePainting
             .Dot(radius * 0.55f, radius * 0.3f, Blush).Glowing().At(0, 0, 0.009f).On(face, 0, y - radius * 0.64f);
 
         public MeshBuilder Cheeks(Face face, float x = 0.225f, float y = -0.065f) =>
-            mesh.Dot(0.05f, 0.034f, Blush, 10).At(0, 0, 0.004f).On(face, x, y).Mirrored();
+            mesh.Dot(0.05f, 0.034f, Blush).At(0, 0, 0.004f).On(face, x, y).Mirrored();
     }
 }

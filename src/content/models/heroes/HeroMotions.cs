@@ -58,7 +58,7 @@ static class HeroMotions
             .Scale(hero.Root, new Vector3(1.08f, 0.88f, 1.08f), Ease.Arc.Repeated(2).Inverted())
             .Turn(hero.Body, new(0, 12, 8), Ease.Wave)
             .Turn(hero.Tail, new(0, 30, 0), Ease.Wave.Repeated(4))
-            .Arms(hero, 55, Ease.Hold).Arms(hero, 35, Twice),
+            .Arms(hero, 40, Ease.Hold).Arms(hero, 42, Twice),
     ];
 
     static Motion[] ShowingOff(HeroFigure hero) =>
@@ -67,9 +67,9 @@ static class HeroMotions
             .Scale(hero.Root, 0.2f, Ease.OutBack.Inverted())
             .Turn(hero.Root, new(0, -160, 0), Ease.Out.Inverted()).Then("Wave"),
         Motion.Once("Wave", 1.3f).Eyes(hero, hero.Look.OpenEyes)
-            .Turn(hero.RightArm, new(0, -25, 75), Posed)
+            .Arm(hero.RightArm, 1, 85, Posed).Move(hero.RightArm, new(0.04f, 0.02f, 0), Posed)
             .Turn(hero.RightArm, new(0, 0, 20), Ease.Wave.Repeated(4))
-            .Turn(hero.Head, new(0, 0, 9), Posed)
+            .Turn(hero.Head, new(0, 0, 12), Posed)
             .GoTo("Hop", animator => animator.GetFloat("Random") > 0.6f).Then("Idle"),
         Motion.Once("Hop", 0.7f).StartedBy("GainXp").Eyes(hero, hero.Look.HappyEyes)
             .Move(hero.Root, new(0, 0.16f, 0), Ease.Arc.Repeated(2))
@@ -88,8 +88,15 @@ static class HeroMotions
 
     static Motion Eyes(this Motion motion, HeroFigure hero, Mesh eyes) => motion.Drive(_ => hero.ShowEyes(eyes));
 
+    /// <summary>
+    /// Raises the arms by so many degrees; they reach out and forward as they rise, to clear the big head.
+    /// </summary>
     static Motion Arms(this Motion motion, HeroFigure hero, float raised, Ease ease) =>
-        motion.Turn(hero.RightArm, new(0, 0, raised), ease).Turn(hero.LeftArm, new(0, 0, raised), ease);
+        motion.Arm(hero.RightArm, 1, raised, ease).Arm(hero.LeftArm, -1, raised, ease);
+
+    static Motion Arm(this Motion motion, SceneObject arm, int side, float raised, Ease ease) => motion
+        .Turn(arm, new(0, -0.25f * side * raised, raised), ease)
+        .Move(arm, new Vector3(0.05f * side, 0, 0.05f) * raised / 90, ease);
 
     static Motion Stride(this Motion motion, HeroFigure hero, float swing) => motion
         .Turn(hero.RightLeg, new(swing, 0, 0), Ease.Wave).Turn(hero.LeftLeg, new(-swing, 0, 0), Ease.Wave)

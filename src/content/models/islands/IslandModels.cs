@@ -2,7 +2,9 @@ using static Ketra.Content.Paints;
 
 namespace Ketra.Content;
 
-/// <summary>The islands of the world map: about 5 in radius, standing in a sea at y 0 and best seen from -z and above.</summary>
+/// <summary>
+/// The islands of the world map: about 5 in radius, standing in a sea at y 0 and best seen from -z and above.
+/// </summary>
 public static class IslandModels
 {
     static readonly Color Slumber = Color.Hex(0x6E6CA8);

@@ -13,7 +13,8 @@ static class OfficeIsland
 
     static readonly Mesh PaperPlane = new MeshBuilder()
         .Extrude([new(0, 0.6f), new(-0.36f, -0.35f), new(0, -0.18f), new(0.36f, -0.35f)], 0.03f, Snow).Turned(90, 0, 0)
-        .Warped(point => point with { Y = point.Y + 0.4f * MathF.Abs(point.X) }).Faceted().Turned(0, 180, -20).At(3.9f, 0, 0).Build();
+        .Warped(point => point with { Y = point.Y + 0.4f * MathF.Abs(point.X) }).Faceted().Turned(0, 180, -20)
+        .At(3.9f, 0, 0).Build();
 
     static readonly ParticleStyle Steam = new()
     {
@@ -46,7 +47,8 @@ static class OfficeIsland
         .Add(PencilPot()).At(-3.4f, 0, 0.3f)
         .Add(Desk()).At(0, 0, -0.6f)
         .Add(Coffee()).At(2.9f, 0, -1.4f)
-        .Each(4, (mesh, i) => mesh.Add(Book(Rainbow[(i * 2 + 4) % 5])).Turned(0, 50 * Scatter(i) - 10, 0).At(-2.8f, 0.13f + 0.26f * i, -1.8f))
+        .Each(4, (mesh, i) => mesh.Add(Book(Rainbow[(i * 2 + 4) % 5])).Turned(0, 50 * Scatter(i) - 10, 0)
+            .At(-2.8f, 0.13f + 0.26f * i, -1.8f))
         .Each(5, (mesh, i) => mesh.Add(Planter()).At(Bearing(138 + 21 * i, i == 2 ? 4.2f : 4.05f)))
         .Each(7, (mesh, i) => mesh.Plane(0.34f, 0.42f, i % 2 == 0 ? Snow : Yellow).Turned(0, 140 * i, 0)
             .At(Bearing(115 + 22 * i, 2.9f + 0.6f * Scatter(i))).At(0, 0.04f, 0))
@@ -72,7 +74,8 @@ static class OfficeIsland
             .Plane(width - 0.15f, width * 0.85f - 0.15f, walls.Darker(0.2f)).At(0, height + 0.075f, 0)
             .Box(0.4f, 0.26f, 0.36f, Steel, 0.04f).At(width * 0.15f, height + 0.2f, 0.1f)
             .Each(floors * 9, (mesh, i) => mesh
-                .Plane(width * 0.19f, 0.3f, Scatter(0.37f * i + width) > 0.3f ? Yellow.Lighter(0.3f) : Navy).Glowing().Turned(-90, 0, 0)
+                .Plane(width * 0.19f, 0.3f, Scatter(0.37f * i + width) > 0.3f ? Yellow.Lighter(0.3f) : Navy).Glowing()
+                .Turned(-90, 0, 0)
                 .At((i % 3 - 1) * width * 0.26f, 0.42f + i / 9 * Storey, -width * (i / 3 % 3 == 1 ? 0.43f : 0.505f))
                 .Turned(0, 90 * (i / 3 % 3 - 1), 0))
             .Build();
@@ -80,7 +83,8 @@ static class OfficeIsland
 
     static Mesh PencilPot() => new MeshBuilder()
         .Cylinder(0.6f, 1.1f, Navy.Lighter(0.15f), 0.05f).At(0, 0.55f, 0).Disc(0.5f, Ink, sides: 12).At(0, 1.11f, 0)
-        .Each(3, (mesh, i) => mesh.Add(Pencil(Rainbow[i * 2])).At(0, 0.3f + 0.2f * i, 0.08f).Turned(11, 120 * i + 30, 0)).Build();
+        .Each(3, (mesh, i) => mesh.Add(Pencil(Rainbow[i * 2])).At(0, 0.3f + 0.2f * i, 0.08f)
+            .Turned(11, 120 * i + 30, 0)).Build();
 
     static Mesh Pencil(Color paint) => new MeshBuilder()
         .Tube(0.15f, 0.15f, 1.7f, paint, 6).Faceted().At(0, 0.85f, 0)
@@ -92,9 +96,11 @@ static class OfficeIsland
         .Box(0.22f, 0.04f, 0.04f, Cream).At(0.72f, 0.2f, -0.39f).Repeated(2, new(0, 0.25f, 0)).Mirrored()
         .Box(1.1f, 0.72f, 0.1f, Navy, 0.04f).At(0, 1.22f, 0.2f).Box(0.2f, 0.2f, 0.1f, Slate).At(0, 0.82f, 0.22f)
         .Box(0.96f, 0.58f, 0.02f, Cyan).Glowing().At(0, 1.22f, 0.145f)
-        .Each(4, (mesh, i) => mesh.Box(0.13f, 0.1f + 0.11f * i, 0.02f, i < 3 ? Blue : Red).Glowing().At(0.2f * i - 0.3f, 1.03f + 0.055f * i, 0.13f))
+        .Each(4, (mesh, i) => mesh.Box(0.13f, 0.1f + 0.11f * i, 0.02f, i < 3 ? Blue : Red).Glowing()
+            .At(0.2f * i - 0.3f, 1.03f + 0.055f * i, 0.13f))
         .Box(0.7f, 0.04f, 0.22f, Snow).At(0, 0.76f, -0.2f)
-        .Box(0.3f, 0.18f, 0.38f, Snow).Turned(0, 15, 0).At(-0.78f, 0.83f, 0).Sphere(0.1f, Red, 7).At(0.78f, 0.83f, -0.1f).Build();
+        .Box(0.3f, 0.18f, 0.38f, Snow).Turned(0, 15, 0).At(-0.78f, 0.83f, 0).Sphere(0.1f, Red, 7)
+        .At(0.78f, 0.83f, -0.1f).Build();
 
     static Mesh Coffee() => new MeshBuilder()
         .Cone(0.65f, 0.12f, Snow, 0.95f, 16).At(0, 0.06f, 0)

@@ -76,7 +76,8 @@ static class PartyIsland
             Obj("Wheel", Prop("Spokes", Wheel).Turned(-90, 0, 0)).Having(cabins).At(Hub).As(out var wheel),
             Obj("Lights", new MeshRenderer(Lights[0]).As(out var lights)).At(Floor),
             Obj("Balloons", new MeshRenderer(Balloons, Material.Toy)).At(3.7f, 0, 0.2f).As(out var right),
-            Obj("Balloons", new MeshRenderer(Balloons, Material.Toy)).At(-3.7f, 0, -0.2f).Turned(0, 140, 0).As(out var left),
+            Obj("Balloons", new MeshRenderer(Balloons, Material.Toy)).At(-3.7f, 0, -0.2f).Turned(0, 140, 0)
+                .As(out var left),
             Obj("Confetti", new ParticleSystem(Confetti)).At(0, 2, 0),
             Dancing(Resident("Disco", -0.65f, -1.8f, -10, y: 0.13f)),
             Dancing(Resident("Unicorn", 0.7f, -1.5f, 15, y: 0.13f)));
@@ -107,14 +108,16 @@ static class PartyIsland
             .Cylinder(1.42f - 0.36f * i, 0.22f, Cream, 0.07f, 20).At(0, 0.78f + 0.78f * i, 0)
             .Egg(0.17f, 0.2f, 0.08f, Cream, 5).At(0, 0.66f + 0.78f * i, 1.33f - 0.36f * i).Around(14 - 3 * i)
             .Sphere(0.1f, Red, 5).At(0, 0.96f + 0.78f * i, 1.22f - 0.36f * i).Around(10 - 2 * i))
-        .Each(3, (mesh, i) => mesh.Cylinder(0.06f, 0.6f, Rainbow[i * 2], sides: 6).At(Bearing(120 * i, 0.26f)).At(0, 2.75f, 0)
+        .Each(3, (mesh, i) => mesh.Cylinder(0.06f, 0.6f, Rainbow[i * 2], sides: 6).At(Bearing(120 * i, 0.26f))
+            .At(0, 2.75f, 0)
             .Drop(0.09f, 0.3f, Orange, 6).FadedDown(Yellow).Glowing().At(Bearing(120 * i, 0.26f)).At(0, 3.07f, 0))
         .Build();
 
     static Mesh Speaker() => new MeshBuilder()
         .Box(0.75f, 1.25f, 0.6f, Navy, 0.06f).At(0, 0.62f, 0)
         .Each(2, (mesh, i) => mesh
-            .Dot(0.27f - 0.11f * i, 0.27f - 0.11f * i, Cyan, 12).Glowing().Turned(0, 180, 0).At(0, 0.42f + 0.53f * i, -0.305f)
+            .Dot(0.27f - 0.11f * i, 0.27f - 0.11f * i, Cyan, 12).Glowing().Turned(0, 180, 0)
+            .At(0, 0.42f + 0.53f * i, -0.305f)
             .Bump(0.21f - 0.1f * i, 0.21f - 0.1f * i, 0.06f, Ink).Turned(0, 180, 0).At(0, 0.42f + 0.53f * i, -0.31f))
         .Build();
 

@@ -13,6 +13,9 @@ public static class ChestModels
 
     public static readonly Framing Framing = new(new Vector3(0, 0.46f, 0), Span: 1.55f, Yaw: 24, Pitch: 20);
 
+    /// <summary>With room for the raised lid and the coins that leap out.</summary>
+    public static readonly Framing OpenFraming = Framing with { Target = new(0, 0.66f, 0), Span = 2 };
+
     sealed record Look(Mesh Box, Mesh Lid);
 
     static readonly Look WoodLook = Joinery(Tan.Darker(0.08f), Cocoa.Lighter(0.1f), Steel, Ink, rank: 0);
@@ -21,7 +24,7 @@ public static class ChestModels
     static readonly Look GoldLook = Joinery(Color.Hex(0xD42F5E), Color.Hex(0xFFCB33), Yellow, Mint, rank: 3);
 
     static readonly Mesh Hoard = new MeshBuilder()
-        .Dome(1, Amber, 10).Scaled(0.42f, 0.14f, 0.27f).Glowing()
+        .Dome(1, Amber, 10).Scaled(0.45f, 0.13f, 0.31f)
         .Each(14, (mesh, i) => mesh.Cylinder(0.075f, 0.025f, Yellow, sides: 8).Turned(15 + 35 * Scatter(i), 70 * i, 0)
             .At(0.6f * Scatter(i + 20) - 0.3f, 0.11f + 0.04f * Scatter(i + 40), 0.34f * Scatter(i + 60) - 0.17f))
         .Build();
@@ -33,8 +36,8 @@ public static class ChestModels
         Burst = 14,
         MaxParticles = 14,
         Area = new(0.5f, 0, 0.2f),
-        Angle = (0, 22),
-        Speed = (1.8f, 2.8f),
+        Angle = (0, 14),
+        Speed = (1.6f, 2.5f),
         Gravity = 5,
         Size = (0.25f, 0.35f),
         Spin = (200, 600),
@@ -80,10 +83,11 @@ public static class ChestModels
             .Scaled(1, (arch + extra) / (HalfDepth + extra), 1).Turned(0, 90, 0).At(0, 0.02f, HalfDepth);
 
         var box = new MeshBuilder()
-            .Box(0.94f, 0.14f, 0.66f, boards, bevel: 0.02f).At(0, 0.08f, 0).Repeated(3, new(0, 0.13f, 0)).FadedDown(boards.Darker(0.2f))
+            .Box(0.94f, 0.14f, 0.66f, boards, bevel: 0.02f).At(0, 0.08f, 0).Repeated(3, new(0, 0.13f, 0))
+            .FadedDown(boards.Darker(0.2f))
             .Box(0.14f, Rim - 0.01f, 0.72f, bands, bevel: 0.02f).At(0.33f, Rim / 2, 0).Mirrored()
             .Box(1.02f, 0.07f, 0.75f, bands, bevel: 0.02f).At(0, Rim - 0.035f, 0)
-            .Plane(0.88f, 0.6f, Ink).At(0, Rim + 0.002f, 0);
+            .Plane(0.88f, 0.6f, Amber.Darker(0.45f)).At(0, Rim + 0.002f, 0);
         var lid = Vault(Vault(new MeshBuilder(), 0.94f, 0, boards), 0.14f, 0.03f, bands).At(0.33f, 0, 0).Mirrored()
             .Box(1.02f, 0.07f, 0.75f, bands, bevel: 0.02f).At(0, 0.04f, HalfDepth)
             .Box(0.86f, 0.01f, 0.58f, boards.Darker(0.4f)).At(0, 0.005f, HalfDepth)
@@ -101,11 +105,13 @@ public static class ChestModels
         }
         else
         {
-            lid.Dot(0.036f, 0.036f, keyhole, 10).At(0, 0.015f, 0.762f).Box(0.03f, 0.08f, 0.004f, keyhole).At(0, -0.035f, 0.761f);
+            lid.Dot(0.036f, 0.036f, keyhole, 10).At(0, 0.015f, 0.762f).Box(0.03f, 0.08f, 0.004f, keyhole)
+                .At(0, -0.035f, 0.761f);
         }
         if (rank >= 3)
         {
-            lid.Extrude([new(-0.14f, 0), new(0.14f, 0), new(0.2f, 0.21f), new(0.08f, 0.12f), new(0, 0.26f), new(-0.08f, 0.12f), new(-0.2f, 0.21f)],
+            lid.Extrude([new(-0.14f, 0), new(0.14f, 0), new(0.2f, 0.21f), new(0.08f, 0.12f), new(0, 0.26f),
+                new(-0.08f, 0.12f), new(-0.2f, 0.21f)],
                 0.08f, bands, bevel: 0.015f).At(0, arch - 0.02f, HalfDepth + 0.06f);
         }
         return new(box.Build(), lid.Build());

@@ -28,7 +28,8 @@ public static class PickupModels
         .Extrude(Silhouettes.Heart, 0.62f, Color.Hex(0xFF4D7E), bevel: 0.2f).Scaled(0.33f).Build();
 
     internal static readonly Mesh GoldPiece = new MeshBuilder()
-        .Lathe([new(0, -0.03f), new(0.21f, -0.03f), new(0.24f, -0.06f), new(0.3f, -0.045f), new(0.3f, 0.045f), new(0.24f, 0.06f),
+        .Lathe([new(0, -0.03f), new(0.21f, -0.03f), new(0.24f, -0.06f), new(0.3f, -0.045f), new(0.3f, 0.045f),
+            new(0.24f, 0.06f),
             new(0.21f, 0.03f), new(0, 0.03f)], Yellow, 14, 20)
         .Painted(point => point.Length() < 0.22f ? Amber.Darker(0.08f) : Yellow).Turned(90, 0, 0)
         .Extrude(Outlines.Star(5, 0.16f, 0.08f), 0.11f, Cream).Build();

@@ -7,11 +7,8 @@ internal static class Extrusion
 
     public static MeshData Build(Vector2[] outline, float halfDepth, float bevel, Color color)
     {
-        var points = outline.Where((point, i) => point != outline[(i + 1) % outline.Length]).ToArray();
+        var points = Anticlockwise(outline);
         int count = points.Length;
-        if (points.Select((point, i) => Cross(point, points[(i + 1) % count])).Sum() < 0)
-            Array.Reverse(points);
-
         var outward = points.Select((point, i) => Outlines.Outward(point, points[(i + 1) % count])).ToArray();
         Vector2 Before(int i) => outward[(i + count - 1) % count];
         Vector2 Inset(int i) =>
@@ -43,6 +40,25 @@ internal static class Extrusion
             data.AddFace(count + i, count + next, c, d);
         }
         return data;
+    }
+
+    public static MeshData Cutout(Vector2[] outline, Color color)
+    {
+        var points = Anticlockwise(outline);
+        var data = new MeshData();
+        foreach (var point in points)
+            data.AddVertex(new Vector3(point, 0), -Vector3.UnitZ, color);
+        foreach (var (a, b, c) in Triangulate(points))
+            data.AddFace(a, b, c);
+        return data;
+    }
+
+    static Vector2[] Anticlockwise(Vector2[] outline)
+    {
+        var points = outline.Where((point, i) => point != outline[(i + 1) % outline.Length]).ToArray();
+        if (points.Select((point, i) => Cross(point, points[(i + 1) % points.Length])).Sum() < 0)
+            Array.Reverse(points);
+        return points;
     }
 
     /// <summary>Cuts corners off an anticlockwise outline, one at a time, wherever no other point lies in the way.</summary>

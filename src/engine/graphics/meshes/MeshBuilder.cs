@@ -81,6 +81,9 @@ public sealed class MeshBuilder
     public MeshBuilder Extrude(Vector2[] outline, float depth, Color color, float bevel = 0) =>
         Add(_ => Extrusion.Build(outline, depth / 2, bevel, color));
 
+    /// <summary>An upright outline without depth or back; it faces -z, as a billboard does.</summary>
+    public MeshBuilder Cutout(Vector2[] outline, Color color) => Add(_ => Extrusion.Cutout(outline, color));
+
     /// <summary>A round-ended rod between two points.</summary>
     public MeshBuilder Rod(Vector3 from, Vector3 to, float radius, Color color, int sides = 8)
     {
