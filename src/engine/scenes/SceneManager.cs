@@ -56,6 +56,10 @@ public sealed class SceneManager
     {
         item.SetParent(null, keepWorldPlacement: true);
         item.Attach(null, persistent);
+
+        // Its scene's scope would keep the services of a restarted application in memory.
+        foreach (var kept in item.SelfAndDescendants(includeInactive: true))
+            kept.Container = persistent.Container;
     }
 
     public SceneObject? FindWithTag(string tag)

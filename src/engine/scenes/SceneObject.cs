@@ -30,7 +30,7 @@ public sealed class SceneObject : Node, ISceneItem
     public Scene? Scene => Parent is null ? rootScene : Parent.Scene;
 
     /// <summary>The scope that injected this object; null until it is in a scene.</summary>
-    public Container? Container { get; private set; }
+    public Container? Container { get; internal set; }
 
     public bool ActiveSelf { get; private set; } = true;
     public bool ActiveInHierarchy { get; private set; }
