@@ -80,6 +80,17 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void The_update_button_opens_the_shipped_address_when_the_server_names_none()
+    {
+        world.Server.SetSetting("MinimumSupportedVersionAndroid", "99.1");
+        var client = world.Launch().Settle();
+
+        client.Click("Confirm");
+
+        Assert.Equal(["https://example.com/ketra/download"], client.Device.OpenedUrls);
+    }
+
+    [Fact]
     public void A_profile_that_a_newer_game_wrote_asks_for_the_update()
     {
         var client = world.LaunchToMain().Settle();

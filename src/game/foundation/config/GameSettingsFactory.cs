@@ -5,7 +5,26 @@ public sealed class GameSettingsFactory(StringCache cache) : IFactory<GameSettin
 {
     public const string Key = "Settings";
 
-    public GameSettings Create() => customizedSettings(new GameSettings());
+    public GameSettings Create() => customizedSettings(Defaults(cache));
+
+    /// <summary>
+    /// The built-in values, with the shipped update address: a fetched document replaces the shipped one whole, and it
+    /// is just such a document that forces an update.
+    /// </summary>
+    public static GameSettings Defaults(StringCache store)
+    {
+        var defaults = new GameSettings();
+        try
+        {
+            defaults.AndroidUpdateUrl = JSONNode.Parse(store.GetShipped(Key))
+                .asText(nameof(defaults.AndroidUpdateUrl), () => defaults.AndroidUpdateUrl);
+        }
+        catch (SystemException failure)
+        {
+            store.debug("Could not read the shipped settings: " + failure.Message);
+        }
+        return defaults;
+    }
 
     public GameSettings customizedSettings(GameSettings defaultSettings) =>
         Customize(defaultSettings, defaultSettings, cache);

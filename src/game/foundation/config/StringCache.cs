@@ -25,6 +25,9 @@ public partial class StringCache : IInitializable
         return _cache[key];
     }
 
+    /// <summary>The signed default, whatever is cached.</summary>
+    public string GetShipped(string key) => GetDefault(key);
+
     public void Cache(string key, string data)
     {
         _cache[key] = data;
