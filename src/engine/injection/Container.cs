@@ -12,6 +12,9 @@ public sealed class Container(Container? parent = null) : IDisposable
     readonly List<Binding> constructed = [];
     bool isInitialized;
 
+    /// <summary>What this scope itself binds, in order.</summary>
+    public IEnumerable<Type> BoundTypes => bindings.Select(binding => binding.Type);
+
     public Container CreateChild() => new(this);
 
     /// <summary>A service made on first request, through its constructor and its injected members.</summary>

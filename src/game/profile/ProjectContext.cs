@@ -17,7 +17,6 @@ public sealed class ProjectContext : Installer
 
         Container.BindInstance(Object).WithId(RootId);
         bindEncryptor();
-        Container.Bind<RemoteConfig>();
         bindSingle<ConfigLoader>();
         bindSingle<StringCache>();
         bindSingle<LocalizationService>();
@@ -32,7 +31,11 @@ public sealed class ProjectContext : Installer
         bindSingle<AudioService>();
         bindSingle<WwiseGlobalControls>();
         bindSingle<PlayerXpRunner>();
+        bindSingle<AnalyticsService>();
+        bindSingle<GlobalAnalyticsParameters>();
+        bindSingle<GameAnalytics>();
         bindSingle<AutoSaver>();
+        bindSingle<AppsFlyerRunner>();
         bindSingle<Economies>();
         bindSingle<BombProvider>();
         bindSingle<EmoteProvider>();
@@ -46,12 +49,23 @@ public sealed class ProjectContext : Installer
         bindSingle<FrequencyCaps>();
         bindSingle<AvrelAdProvider>();
         bindSingle<FacebookProvider>();
-        Container.Bind<SelfLoadingNetwork>();
-        Container.Bind<PromoScreen>();
         bindSingle<PlayfabAutoSaver>();
         bindSingle<PlayerGoalEvents>();
         bindSingle<RewardService>();
         bindSingle<UnseenIncomesRunner>();
+
+        BindStandIns();
+    }
+
+    // Our own versions of services that would be hosted elsewhere; each is made when first needed.
+    void BindStandIns()
+    {
+        Container.Bind<RemoteConfig>();
+        Container.Bind<SelfLoadingNetwork>();
+        Container.Bind<PromoScreen>();
+        Container.Bind<EventFile>();
+        Container.Bind<AnalyticsRecorder>();
+        Container.Bind<AttributionRecorder>();
     }
 
     void bindEncryptor() => bindSingle<EncryptorImpl>();

@@ -1,6 +1,7 @@
 using Ketra.Game.Audio;
 using Ketra.Game.Foundation;
 using Ketra.Game.Match;
+using Ketra.Game.Services;
 
 namespace Ketra.Content;
 
@@ -16,7 +17,7 @@ static class ArenaBaseScene
 
     static SceneObject[] Build() =>
     [
-        Obj("Context", new MatchContext(), new MatchDeps(), new GameMusicEvents()),
+        Obj("Context", new MatchContext(), new MatchDeps(), new GameMusicEvents(), new MatchAnalytics()),
         Controller(out var game),
         Obj("MatchState", new NetworkView { SceneId = 2 }, new GameStateSynchronizer()),
         SafeZone(out var area, out var safeBox),

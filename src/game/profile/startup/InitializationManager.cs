@@ -1,4 +1,5 @@
 using Ketra.Game.Foundation;
+using Ketra.Game.Services;
 
 namespace Ketra.Game.Profile;
 
@@ -13,6 +14,8 @@ public sealed class InitializationManager : Component
     static readonly TimeSpan ConfigTimeout = TimeSpan.FromSeconds(10), ConfigExpiry = TimeSpan.FromMinutes(12);
     static readonly AppLocal<bool> encounteredNetworkError = new();
 
+    [Inject] readonly PlayerData playerData = null!;
+    [Inject] readonly AnalyticsRecorder analytics = null!;
     [Inject] readonly StringCache configCache = null!;
     [Inject] readonly ConfigLoader configLoader = null!;
     [Inject] readonly RemoteConfig remoteConfig = null!;
@@ -92,6 +95,7 @@ public sealed class InitializationManager : Component
     {
         upProgress(0.3f);
         App.Screen.TargetFrameRate = GameSettings.TargetFrameRate;
+        analytics.SetUserId(playerData.playerId);
         remoteConfig.DeveloperMode = settings.DebugBuild;
         return remoteConfig.Fetch(settings.DebugBuild ? TimeSpan.Zero : ConfigExpiry)
             .TakeUntil(Frames.Timer(ConfigTimeout))
@@ -108,7 +112,8 @@ public sealed class InitializationManager : Component
             .AsUnit();
     }
 
-    void ReloadSettings() => GameSettingsFactory.Customize(settings, new GameSettings(), configCache);
+    void ReloadSettings() =>
+        GameSettingsFactory.Customize(settings, GameSettingsFactory.Defaults(configCache), configCache);
 
     IObservable<Unit> LogIn()
     {
