@@ -92,7 +92,7 @@ public sealed class RecoveryTests
         world.RunUntil(() => player.SceneName == "Main", maxSeconds: 5);
     }
 
-    // The room closes in the first frame, the table and the objects go out in the next few, the state up to three later.
+    // The room closes in the first frame, the table and the objects go out next, the state with every third frame.
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -106,6 +106,7 @@ public sealed class RecoveryTests
         using var world = new World();
         var players = world.GatherPlayers(3, idleBots: true);
         world.Run(3);
+        world.RunUntil(() => players[0].App.Time.Frame % 3 == 2);
         players[0].Do(players[0].Game.Autojoin.StartGame);
         world.Step(framesAfterClosing);
 
