@@ -14,13 +14,12 @@ static class IslandBase
     static readonly Mesh Rock = new MeshBuilder()
         .Lathe([new(4.9f, -Height - 0.1f), new(4.35f, -1), new(4.5f, -0.55f), new(4.4f, -0.2f)], Basalt, Sides)
         .Warped(point => Coast(point) * (0.97f + 0.07f * Scatter(point.X + 3 * point.Z))).FadedDown(Deep).Faceted()
-        .Each(22, (mesh, i) => mesh.Cone(0.3f + 0.25f * Scatter(i), 0.5f + 1.5f * Scatter(i + 9), Basalt,
-            0.25f + 0.15f * Scatter(i), 6)
-            .FadedDown(Deep.Darker(0.3f)).Faceted().At(Coast(Bearing(i * 16.4f + 9 * Scatter(i + 3),
-                4.65f + 0.45f * Scatter(i + 5))))
-            .At(0, -Height, 0))
-        .Each(6, (mesh, i) => mesh.Boulder(0.25f + 0.25f * Scatter(i), Basalt.Darker(0.25f)).At(Bearing(i * 61 + 20, 6))
-            .At(0, -Height, 0))
+        .Each(22, (mesh, i) => mesh
+            .Cone(0.3f + 0.25f * Scatter(i), 0.5f + 1.5f * Scatter(i + 9), Basalt, 0.25f + 0.15f * Scatter(i), 6)
+            .FadedDown(Deep.Darker(0.3f)).Faceted()
+            .At(Coast(Bearing(i * 16.4f + 9 * Scatter(i + 3), 4.65f + 0.45f * Scatter(i + 5)))).At(0, -Height, 0))
+        .Each(6, (mesh, i) => mesh
+            .Boulder(0.25f + 0.25f * Scatter(i), Basalt.Darker(0.25f)).At(Bearing(i * 61 + 20, 6)).At(0, -Height, 0))
         .Build();
 
     static readonly Mesh Melt = new MeshBuilder()

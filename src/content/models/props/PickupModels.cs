@@ -28,9 +28,8 @@ public static class PickupModels
         .Extrude(Silhouettes.Heart, 0.62f, Color.Hex(0xFF4D7E), bevel: 0.2f).Scaled(0.33f).Build();
 
     internal static readonly Mesh GoldPiece = new MeshBuilder()
-        .Lathe([new(0, -0.03f), new(0.21f, -0.03f), new(0.24f, -0.06f), new(0.3f, -0.045f), new(0.3f, 0.045f),
-            new(0.24f, 0.06f),
-            new(0.21f, 0.03f), new(0, 0.03f)], Yellow, 14, 20)
+        .Lathe([new(0, -0.03f), new(0.21f, -0.03f), new(0.24f, -0.06f), new(0.3f, -0.045f),
+            new(0.3f, 0.045f), new(0.24f, 0.06f), new(0.21f, 0.03f), new(0, 0.03f)], Yellow, 14, 20)
         .Painted(point => point.Length() < 0.22f ? Amber.Darker(0.08f) : Yellow).Turned(90, 0, 0)
         .Extrude(Outlines.Star(5, 0.16f, 0.08f), 0.11f, Cream).Build();
 
@@ -44,12 +43,13 @@ public static class PickupModels
 
     public static SceneObject Coin() => Spinning(GoldPiece, Yellow);
 
-    // Leaning back to the camera, and lingering while its broad side shows.
+    // Leaning back to the camera, and facing it between spins: edge on, nobody could tell what it is.
     static SceneObject Spinning(Mesh mesh, Color color) => Obj("Look",
         Obj("Pool", new MeshRenderer(Pool, Material.Transparent) { Tint = color }).At(0, 0.02f, 0),
         Obj("Float", Obj("Token", new MeshRenderer(mesh, Shiny)).As(out var token))
             .At(0, 0.42f, 0).Turned(35, 0, 0).Scaled(1.12f).As(out var lift),
-        new Animator(Motion.Loop("Spin", 2.6f)
-            .Turn(token, new(0, 360, 0), new Ease(t => t - 0.06f * float.SinPi(4 * t)))
+        new Animator(Motion.Loop("Spin", 2.2f)
+            .Turn(token, new(0, 360, 0), Ease.InOut.Between(0.6f, 1))
+            .Turn(token, new(0, 24, 0), Ease.Wave)
             .Move(lift, new(0, 0.1f, 0), Ease.Pulse.Repeated(2))));
 }
