@@ -88,7 +88,7 @@ static class ResultScreen
             Column(
                 Row(Icon(Icons.Crown, 40), Label("result.winner", Theme.Heading.In(Theme.Gold))).Justified(Align.Center),
                 Stack(Sunburst(Theme.Amber.WithAlpha(0.55f), 360),
-                    ModelView(HeroModels.Framing with { Span = 2.1f }, PlinthModel.Build().Scaled(0.8f), stage).Sized(256)),
+                    ModelView(PlinthModel.Framing with { Span = 2.25f }, PlinthModel.Build().Scaled(0.8f), stage).Sized(256)),
                 Label(Theme.Heading).Shows(winner, nameof(winner.WinnerAlias)),
                 Label(Theme.Caption).ShowsIn<int>("match.level", winner, nameof(winner.WinnerLevel))
             ).Spaced(4).VisibleWhen(winner, nameof(winner.WinnerAlias), (string _) => true),
