@@ -9,8 +9,7 @@ sealed class Puppet
     readonly List<Joint> joints = [];
     readonly (Joint Joint, Vector3 Change, Ease Ease)[][] tweensByMotion;
 
-    public Puppet(Motion[] motions) => tweensByMotion = Array.ConvertAll(
-        motions, motion => motion.Tweens.Select(t => (JointOf(t.Part, t.Aspect), t.Change, t.Ease)).ToArray());
+    public Puppet(Motion[] motions) => tweensByMotion = Array.ConvertAll(motions, TweensOf);
 
     /// <summary>Keeps the present pose as the one to blend from.</summary>
     public void Freeze()
@@ -27,12 +26,26 @@ sealed class Puppet
             joint.Apply(blend);
     }
 
+    (Joint, Vector3, Ease)[] TweensOf(Motion motion)
+    {
+        var tweens = new (Joint, Vector3, Ease)[motion.Tweens.Count];
+        for (var i = 0; i < tweens.Length; i++)
+        {
+            var (part, aspect, change, ease) = motion.Tweens[i];
+            tweens[i] = (JointOf(part, aspect), change, ease);
+        }
+        return tweens;
+    }
+
     Joint JointOf(Transform part, Aspect aspect)
     {
-        var joint = joints.Find(known => known.Part == part && known.Aspect == aspect);
-        if (joint is null)
-            joints.Add(joint = new Joint(part, aspect));
-        return joint;
+        foreach (var known in joints)
+        {
+            if (known.Part == part && known.Aspect == aspect)
+                return known;
+        }
+        joints.Add(new Joint(part, aspect));
+        return joints[^1];
     }
 
     sealed class Joint(Transform part, Aspect aspect)

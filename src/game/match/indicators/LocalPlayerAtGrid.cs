@@ -12,28 +12,42 @@ public sealed class LocalPlayerAtGrid : Component
     public SceneObject? GridCell;
 
     readonly ReactiveProperty<bool> isAtGrid = ReactiveProperty<bool>.WithoutValue();
+    readonly Action announce;
+    IVector2 cell;
+    bool? isAt;
+
+    public LocalPlayerAtGrid() => announce = () => isAtGrid.SetValueAndForceNotify(isAt == true);
 
     public IReadOnlyReactiveProperty<bool> IsAtGrid => isAtGrid;
 
+    // One subscription for life: a marker is used again at every cell that the character walks.
     protected override void OnWake()
     {
         var game = MatchDeps.Current.game;
         var watched = GridCell ?? Object;
-        game.OfLocalPlayer(local => watched.ObserveActive()
-                .Select(isActive =>
-                    isActive ? standsOn(local, watched.Transform.Position.to2DInt()) : Observable.Return(false))
-                .Switch())
-            .DistinctUntilChanged()
+        var activity = watched.ObserveActive().Do(isActive =>
+        {
+            cell = watched.Transform.Position.to2DInt();
+            follow(isActive);
+        });
+        game.OfLocalPlayer(local => activity.CombineLatest(local.GridPositions, (isActive, at) => isActive && at == cell))
             .TakeUntil(game.LocalPlayerEnds)
-            .Append(false)
-            .Select(isAt => Frames.Timer(isAt ? EntryDelay : ExitDelay).Select(_ => isAt))
-            .Switch()
-            .Subscribe(isAtGrid.SetValueAndForceNotify)
+            .Subscribe(follow, () => announceLater(false))
             .AddTo(this);
     }
 
-    static IObservable<bool> standsOn(CharacterData character, IVector2 cell) =>
-        character.GridPositions.Select(position => position == cell).StartWith(true);
+    void follow(bool value)
+    {
+        if (value != isAt)
+            announceLater(value);
+    }
+
+    void announceLater(bool value)
+    {
+        isAt = value;
+        CancelInvokes();
+        Invoke(announce, value ? EntryDelay : ExitDelay);
+    }
 }
 
 /// <summary>Frees a pooled marker once the local character has left its cell.</summary>
