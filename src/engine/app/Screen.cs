@@ -1,5 +1,8 @@
 namespace Ketra.Engine;
 
+/// <summary>A way of holding the screen.</summary>
+public enum ScreenOrientation { AutoRotation, Portrait, Landscape }
+
 /// <summary>The size of the picture in pixels, kept up to date by the host.</summary>
 public sealed class Screen
 {
@@ -11,6 +14,9 @@ public sealed class Screen
 
     /// <summary>The most pictures a second that the host draws; the frames keep their own pace.</summary>
     public int TargetFrameRate { get; set; } = GameTime.FramesPerSecond;
+
+    /// <summary>A wish for hosts that can turn the screen; a window keeps the shape that its user gave it.</summary>
+    public ScreenOrientation Orientation { get; set; }
 
     public Vector2 Size => new(Width, Height);
     public float Aspect => (float)Width / Height;

@@ -10,6 +10,9 @@ public sealed class RxUiRollingTextInt : RxBinding<IObservableIntReference, int>
     /// <summary>Steps a second.</summary>
     public float Rate = 10;
 
+    /// <summary>A count that would take longer than this goes faster.</summary>
+    public float LongestSeconds = float.PositiveInfinity;
+
     /// <summary>The numbers as they are shown.</summary>
     public IObservable<int> Values => values;
 
@@ -33,8 +36,9 @@ public sealed class RxUiRollingTextInt : RxBinding<IObservableIntReference, int>
 
         // Going by the time, not the tick, lets a rate above one a frame keep its pace.
         var (started, distance, step) = (App.Time.Now, Math.Abs((long)current - previous), current.CompareTo(previous));
+        var rate = Math.Max(Rate, distance / LongestSeconds);
         return Frames.EveryUpdate()
-            .Select(_ => Math.Min(distance, (long)((App.Time.Now - started) * Rate + 0.001)))
+            .Select(_ => Math.Min(distance, (long)((App.Time.Now - started) * rate + 0.001)))
             .Where(steps => steps > 0)
             .DistinctUntilChanged()
             .Select(steps => (int)(previous + steps * step))

@@ -1,0 +1,29 @@
+using Ketra.Game.Progression;
+
+namespace Ketra.Content;
+
+/// <summary>Celebrates a new level and the title that comes with it.</summary>
+static class LevelUpPopup
+{
+    public static SceneObject Build(PlayerUIData status) =>
+        PlainPopup("LevelUp", Label("level_up.title", Theme.Title), 520, close =>
+        [
+            Spotlight(Theme.Experience, 230,
+                Stack(new Pulse { Amount = 0.08f },
+                    Icon(Icons.Experience, 210),
+                    Label(Theme.Display).Shows(status, nameof(status.UiPlayerLevel)).Nudged(0, -4))),
+            Column(
+                Label("level_up.known_as", Theme.Body.In(Theme.Muted)),
+                Label(Theme.Title.In(Theme.Gold)).ShowsKey(status, nameof(status.UiPlayerTitleKey))
+            ).Spaced(0),
+            MainButton("level_up.button", close),
+        ]).ShownBy(new Rises(status).As(out var rises), nameof(rises.Triggers)).Having(rises);
+
+    /// <summary>Leaves out a level that was lost, and lets the last stars land first.</summary>
+    sealed class Rises(PlayerUIData status) : Component
+    {
+        public IObservable<bool> Triggers =>
+            status.UiPlayerLevel.Buffer(2, 1).Where(levels => levels is [var old, var now] && now > old)
+                .Select(_ => true).DelaySeconds(0.5);
+    }
+}
