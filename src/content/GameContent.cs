@@ -12,6 +12,8 @@ public static class GameContent
         StartupScene.Register(catalog);
         MainScene.Register(catalog);
         CosmeticArt.Register(catalog);
+        CardPictures.Register(catalog);
+        WorldMap.Register(catalog);
         GoalPictures.Register(catalog);
         PromoCardTemplate.Register(catalog);
         ArenaBaseScene.Register(catalog);

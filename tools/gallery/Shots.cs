@@ -18,6 +18,7 @@ internal static class Shots
         new("promo", Promo),
         .. MatchShots.All,
         .. LobbyShots.All,
+        .. ShopShots.All,
         new("art-heroes", ArtSheets.Heroes),
         new("art-items", ArtSheets.Items),
         new("art-arena", ArtSheets.Arena),

@@ -1,3 +1,4 @@
+using Ketra.Game.Audio;
 using Ketra.Game.Foundation;
 
 namespace Ketra.Content;
@@ -49,15 +50,17 @@ public static class Bindings
         /// <summary>Shows a text of the texts table, with each value in place of its {0}.</summary>
         public SceneObject ShowsIn<T>(string key, Component model, string member)
         {
-            var texts = PartWith<UiText>(item).Add(new LocalizedText { DrivenFromCode = true });
+            var texts = PartWith<UiText>(item).Add(new LocalizedText { DrivenFromCode = true, key = key });
             return item.Shows(model, member, (T value) => texts.Translate(key, value));
         }
 
         /// <summary>Shows the translation of each key that the stream gives.</summary>
-        public SceneObject ShowsKey(Component model, string member)
+        public SceneObject ShowsKey(Component model, string member) => item.ShowsKey(model, member, (string key) => key);
+
+        public SceneObject ShowsKey<T>(Component model, string member, Func<T, string> keyOf)
         {
             var texts = PartWith<UiText>(item).Add(new LocalizedText { DrivenFromCode = true });
-            return item.Shows(model, member, (string key) => texts.Translate(key));
+            return item.Shows(model, member, (T value) => texts.Translate(keyOf(value)));
         }
 
         /// <summary>Counts to each number at so many steps a second; an empty label jumps to the first.</summary>
@@ -92,6 +95,14 @@ public static class Bindings
         /// <summary>Sets the trigger chosen for each value; one that starts no motion, such as "", does nothing.</summary>
         public SceneObject Triggers<T>(Component model, string member, Func<T, string> trigger) =>
             item.Bound(new RxAnimatorTrigger(), model, member, trigger);
+
+        /// <summary>Posts a sound event each time the stream says true.</summary>
+        public SceneObject Plays(uint sound, Component model, string member)
+        {
+            var source = new IObservableBoolReference();
+            source.Link(model, member);
+            return item.Having(new RxWwiseSound { SoundEvent = sound, Source = source });
+        }
 
         /// <summary>Hangs a copy of each template, or each ready-made object, under this one.</summary>
         public SceneObject Spawns(Component model, string member, bool keepOnlyLatest = true)

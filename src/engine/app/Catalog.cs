@@ -39,5 +39,6 @@ public sealed class Catalog
             .Select(entry => entry.Value.Value).OfType<T>()
     ];
 
-    internal SceneObject[] BuildScene(string name) => scenes[name]();
+    /// <summary>The top objects of a scene, neither injected nor awake.</summary>
+    public SceneObject[] BuildScene(string name) => scenes[name]();
 }

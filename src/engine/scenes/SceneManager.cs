@@ -174,7 +174,7 @@ public sealed class SceneManager
             root.Attach(null, scene);
             root.AssignContainer(container);
         }
-        foreach (var installer in roots.SelectMany(root => root.GetComponentsInChildren<Installer>()).ToList())
+        foreach (var installer in roots.SelectMany(root => root.GetComponentsInChildren<Installer>(includeInactive: true)).ToList())
         {
             app.Guard(() => container.Inject(installer));
             app.Guard(installer.InstallBindings);
