@@ -20,15 +20,17 @@ public sealed class AnalyticsTests : IDisposable
         client.Do(client.Find<MatchDebugManager>().KillBots);
         world.Run(10);
         client.LeaveMatch().Settle();
-        client.Do(() => client.Get<AdService>().ShowAd(AdPlacement.MatchDouble));
+        client.Click("double.watch");
         world.Run(7);
+        client.Press(Key.Escape);
+        world.Run(10);
 
         Assert.Equal(
             [
                 "New_User", "Session_Started", "Retained_Day", "Day_Retained",
-                "Match_Started", "Match_Ended", "Ad_Started", "Ad_Watched",
+                "Match_Started", "Match_Ended", "Ad_Started", "Ad_Watched", "Level_Up", "NewMaxTrophies",
             ],
-            client.EventNames().Where(name => name is not ("Level_Up" or "NewMaxTrophies")));
+            client.EventNames());
         Assert.Equal(
             "Ads_Lifetime=0 Minutes_In_Lifetime=0 Minutes_In_Session=0 Player_Level=1 Purchases='0' Session_Number=0 "
             + "Trophies=0 LifetimeKills=0 LifetimeWins=0 LifetimeMatches=0",

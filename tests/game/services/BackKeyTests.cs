@@ -60,6 +60,16 @@ public sealed class BackKeyTests : IDisposable
         Assert.True(client.Sees("Late") && client.Sees("Lower"));
     }
 
+    [Fact]
+    public void Escape_quits_while_the_game_is_loading()
+    {
+        var client = world.Launch();
+
+        client.Press(Key.Escape);
+
+        Assert.False(client.IsRunning);
+    }
+
     static SceneObject Closable(string name)
     {
         SceneObject popup = null!;

@@ -1,5 +1,6 @@
 using Ketra.Game.Audio;
 using Ketra.Game.Profile;
+using Ketra.Game.Services;
 
 namespace Ketra.Content;
 
@@ -16,6 +17,7 @@ static class StartupScene
     static SceneObject[] Build() =>
     [
         Layer("Loading", Theme.ScreenOrder,
+            new QuitOnEscapeOrBack(),
             Background(),
             Column(
                 Logo.Build(),
