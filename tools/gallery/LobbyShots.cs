@@ -25,7 +25,7 @@ internal static class LobbyShots
             client.Click("goals.claim");
             client.World.Run(2);
         }),
-        Of("ranking-empty", client =>
+        Of("ranking-alone", client =>
         {
             client.Click("tabs.ranking");
             client.World.Run(3);
@@ -87,9 +87,10 @@ internal static class LobbyShots
         {
             var player = client.Player;
             (player.PlayerAlias.Value, player.Gold.Value, player.Trophies.Value) = (LongName, 888_888, 1234);
-            (player.Experience.Value, player.LifetimeMatches.Value) = (18, 2);
+            (player.Experience.Value, player.LifetimeMatches.Value) = (34, 2);
         });
-        world.Run(1);
+        world.Run(3);
+        client.Click("level_up.button");
         return client;
     }
 

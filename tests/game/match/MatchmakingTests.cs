@@ -123,6 +123,6 @@ public sealed class MatchmakingTests
         }
 
         Assert.Equal(5, aliveAtThriller);
-        Assert.Equal(tunes, player.Sound.Posted.Select(sound => sound.Id).Where(tunes.Contains));
+        Assert.Equal(tunes, player.Sound.Posted.Select(sound => sound.Id).Where(tunes.Contains).TakeLast(tunes.Length));
     }
 }

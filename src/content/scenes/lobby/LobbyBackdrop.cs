@@ -8,10 +8,10 @@ static class LobbyBackdrop
     const int Embers = 22;
 
     static readonly Tone Sky = new(0x1D1558, 0x8A3678, 0);
-    static readonly Tone Rock = new(0x3D2A86, 0x1F1656, 0);
+    static readonly Tone Rock = new(0x33227A, 0x17104A, 0);
 
     static readonly Sprite Ridge = new VectorSprite("ridge",
-        Fill("M0 64Q10 58 17 45L21 47L28 34Q30 31 32 34L40 48L44 45Q52 58 64 64Z", Color.Hex(0x452878)));
+        Fill("M0 64Q10 58 17 45L21 47L28 34Q30 31 32 34L40 48L44 45Q52 58 64 64Z", Color.Hex(0x55297A)));
 
     static readonly Sprite Volcano = new VectorSprite("far volcano",
         Fill("M0 64Q20 54 26 28H38Q44 54 64 64Z", Rock),
@@ -25,8 +25,8 @@ static class LobbyBackdrop
     public static SceneObject Build() =>
         Stack(
             Background(Sky),
-            Peak(Ridge, 560, 0.2f), Peak(Ridge, 480, 0.8f),
-            Peak(Volcano, 520, 0).Nudged(-120, 0), Peak(Volcano, 600, 1).Nudged(160, 0),
+            Peak(Ridge, 520, 0.12f), Peak(Ridge, 440, 0.88f),
+            Peak(Volcano, 400, 0).Nudged(-96, 0), Peak(Volcano, 352, 1).Nudged(64, 0),
             Obj("Embers", Enumerable.Range(0, Embers).Select(Rising))
         ).Named("Backdrop").Stretched();
 

@@ -53,6 +53,10 @@ public static class LobbyWords
     public static SceneObject MainButton(string key, Action? onClick, Sprite? icon = null) =>
         Button(key, Theme.Primary, onClick, icon, textSize: 28).OnKey(Key.Enter).AtLeast(280, 68).Aligned(Align.Center);
 
+    /// <summary>Gives Escape a meaning on a page that shows no button for it.</summary>
+    public static SceneObject EscapeKey(Action onPress) =>
+        Stack().Named("Escape").Sized(1).Floating().Anchored(Anchor.TopLeft).Clickable(onPress).OnKey(Key.Escape);
+
     /// <summary>A page's name, over a line on what it is for.</summary>
     public static SceneObject PageHeading(Sprite icon, string titleKey, string hintKey) =>
         Column(

@@ -28,10 +28,10 @@ static class MainScene
         Layer("Screen", Theme.ScreenOrder,
             LobbyBackdrop.Build().HiddenWhen(tabs, nameof(tabs.ShopActive)),
             Page(tabs, nameof(tabs.ShopActive), IslandsPage.Build(hud)),
-            Page(tabs, nameof(tabs.CardsActive), GoalsPage.Build(goals)),
+            Page(tabs, nameof(tabs.CardsActive), GoalsPage.Build(goals).Having(BackToBattle(tabs))),
             Page(tabs, nameof(tabs.BattleActive), BattlePage.Build(play, status, quit)),
-            Page(tabs, nameof(tabs.CharActive), HeroesPage.Build()),
-            Page(tabs, nameof(tabs.CrewActive), RankingPage.Build(ranking)),
+            Page(tabs, nameof(tabs.CharActive), HeroesPage.Build().Having(BackToBattle(tabs))),
+            Page(tabs, nameof(tabs.CrewActive), RankingPage.Build(ranking).Having(BackToBattle(tabs))),
             TopBar.Build(status).As(out var topBar),
             TabBar.Build(tabs, goals)),
         RewardFlights.Build(status, topBar),
@@ -43,6 +43,8 @@ static class MainScene
         LevelUpPopup.Build(status).As(out var levelUp),
         IslandUnlockedPopup.Build(hud, levelUp),
     ];
+
+    static SceneObject BackToBattle(SelectedTabModel tabs) => EscapeKey(() => tabs.ChangeTab(SelectedTabModel.Battle));
 
     /// <summary>Shows a page between the two bars while its tab is selected. It wakes when it is first shown.</summary>
     static SceneObject Page(SelectedTabModel tabs, string isSelected, SceneObject page) =>

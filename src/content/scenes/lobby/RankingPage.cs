@@ -1,3 +1,4 @@
+using Ketra.Game.Foundation;
 using Ketra.Game.Frontend;
 
 namespace Ketra.Content;
@@ -14,7 +15,10 @@ static class RankingPage
                 Row(
                     List("ranking.top", ranking.Entries = Column().Named("Top"),
                         Notice(Spinner(), "ranking.loading").HiddenWhen(ranking, nameof(ranking.HasContent)),
-                        Notice(Icon(Icons.Trophy, 112), "ranking.empty").VisibleWhen(ranking, nameof(ranking.TopIsEmpty))),
+                        Notice(Icon(Icons.Offline, 112), "ranking.empty")
+                            .VisibleWhen(ranking, nameof(ranking.TopCount), (int players) => players == 0),
+                        Notice(Spotlight(Theme.Gold, 128, Icon(Icons.Crown, 104)), "ranking.lonely").Nudged(0, -24)
+                            .VisibleWhen(ranking, nameof(ranking.TopCount), (int players) => players == 1)),
                     List("ranking.around", ranking.PlayerEntries = Column().Named("Around"))
                         .VisibleWhen(ranking, nameof(ranking.HasPlayerContent))
                 ).Spaced(16).AligningChildren(Align.Stretch).Justified(Align.Center).ColumnWhenUpright().Grows()
@@ -38,7 +42,8 @@ static class RankingPage
                 Medal(entry, "1", Tones.Yellow), Medal(entry, "2", Tones.Steel), Medal(entry, "3", Tones.Wood),
                 Label(Theme.Number).Shows(entry, nameof(entry.Position))
             ).AtLeast(44, 40),
-            Label(Theme.Body.Left.Outlined).Shows(entry, nameof(entry.Name)).Grows(),
+            Label(Theme.Body.Left.Outlined).Grows().Bound(new RxUiText(), entry, nameof(entry.Name),
+                new UiTextShortener { MaxLength = SettingsPopup.LongestName }, nameof(UiTextShortener.Shorten)),
             Chip(Tones.Indigo, Label("ranking.you", Theme.Badge)).VisibleWhen(entry, nameof(entry.IsCurrentPlayer)),
             Label(Theme.Number).Shows(entry, nameof(entry.StatValue)),
             Icon(Icons.Trophy)

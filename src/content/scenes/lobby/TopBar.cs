@@ -12,6 +12,10 @@ static class TopBar
     /// <summary>The names of the icons that rewards fly to.</summary>
     public const string LevelMark = "LevelMark", GoldMark = "GoldMark", TrophyMark = "TrophyMark";
 
+    /// <summary>The star of experience, left blank for a level's number.</summary>
+    public static readonly Sprite LevelStar =
+        IconKit.Sticker("level", IconKit.Fill(IconKit.StarShape(32, 34, 26, 17), Tones.Sky, 6));
+
     public static SceneObject Build(PlayerUIData status) =>
         Row(
             Profile(status),
@@ -31,7 +35,7 @@ static class TopBar
     static SceneObject Profile(PlayerUIData status) =>
         Pill(
             Mark(LevelMark, Stack(
-                Icon(Icons.Experience, 68),
+                Icon(LevelStar, 68),
                 Label(Theme.Number).Shows(status, nameof(status.UiPlayerLevel)).Nudged(0, -1))),
             Column(
                 Row(
@@ -43,7 +47,8 @@ static class TopBar
                     Label(Theme.Small.Outlined).Shows(status, nameof(status.UiPlayerXpFromLevelToNext), (long xp) => (int)xp)
                 ).Spaced(2)).Tall(22).Shows(status, nameof(status.UiPlayerLevelProgress))
             ).Spaced(2).Grows()
-        ).Named("Profile").Padded(new Edges(0, 0, 24, 0)).Tall(64).Grows().AtMost(400)
+        ).Named("Profile").Padded(new Edges(0, 0, 24, 0)).Tall(64)
+            .Adapting((profile, upright) => profile.Wide(upright ? null : 400).Grows(upright ? 1 : 0))
             .Clickable(null).Opens(Menu.SettingsPopup);
 
     static SceneObject Counter(string mark, Sprite icon, SceneObject number) =>

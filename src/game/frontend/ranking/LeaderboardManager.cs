@@ -17,7 +17,7 @@ public sealed class LeaderboardManager : Component
     public ReactiveProperty<bool> HasContent { get; } = new();
 
     public ReactiveProperty<bool> HasPlayerContent { get; } = new();
-    public IObservable<bool> TopIsEmpty => leaderboardService.GlobalLeaderboardPlayers.Select(top => top.Count == 0);
+    public IObservable<int> TopCount => leaderboardService.GlobalLeaderboardPlayers.Select(top => top.Count);
 
     protected override void OnStart()
     {

@@ -12,12 +12,12 @@ static class BattlePage
     public static SceneObject Build(WorldMapPlayerUIData play, PlayerUIData status, SceneObject quit) =>
         Stack(
             HeroStage.Build(status).Adapting((stage, upright) =>
-                stage.Stretched(upright ? new Edges(Bottom: 440) : new Edges(SideWidth - 24, 0, SideWidth - 24, 0))),
+                stage.Stretched(upright ? new Edges(Bottom: 496) : new Edges(SideWidth - 24, 0, SideWidth - 24, 0))),
             ChestSlots.Build().Adapting((chests, upright) => chests.Anchored(upright ? Anchor.Bottom : Anchor.Left, 16)),
             Launch(play).Adapting((launch, upright) =>
-                launch.Anchored(upright ? Anchor.Bottom : Anchor.Right, upright ? new Edges(Bottom: 296) : 24)),
+                launch.Anchored(upright ? Anchor.Bottom : Anchor.Right, upright ? new Edges(Bottom: 320) : 24)),
             ReminderRequest.Build(),
-            Stack().Named("Leave").Sized(1).Anchored(Anchor.TopLeft).Clickable(null).Opens(quit).OnKey(Key.Escape)
+            EscapeKey(quit.Show)
         ).Named("Battle");
 
     static SceneObject Launch(WorldMapPlayerUIData play) =>

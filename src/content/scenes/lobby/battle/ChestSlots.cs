@@ -20,7 +20,7 @@ static class ChestSlots
 
     public static SceneObject Build() =>
         Card(
-            Row(Icon(Icons.Chest), Label("chests.title", Theme.Heading)).Justified(Align.Center),
+            Column(Label("chests.title", Theme.Heading), Label("chests.hint", Theme.Caption)).Spaced(0),
             Grid(156, 188, [new ChestSlotInstaller(), .. Enumerable.Range(1, Count).Select(n => Stack().Named($"Slot{n}"))])
                 .Set<GridLayout>(grid => (grid.Constraint, grid.Spacing) = (GridConstraint.FixedColumnCount, new(Theme.Gap)))
                 .Adapting((grid, upright) => grid.Require<GridLayout>().ConstraintCount = upright ? Count : Count / 2)
@@ -29,7 +29,7 @@ static class ChestSlots
     static SceneObject BuildSlot() =>
         Stack(new ChestManager { ChestPrefabs = Models }.As(out var slot),
             Well(
-                Icon(Icons.Chest, 64, Theme.Muted.WithAlpha(0.22f)).Aligned(Align.Center),
+                Icon(Icons.Chest, 88, Theme.Violet.WithAlpha(0.45f)).Aligned(Align.Center),
                 Label("chests.empty", Theme.Caption.Wrapped)
             ).Justified(Align.Center).Stretched().During(slot, ChestPhase.Empty),
             Face(Theme.Secondary, slot.StartUnlocking, Wait(slot, Icons.Clock), Caption("chests.start", Theme.Secondary))

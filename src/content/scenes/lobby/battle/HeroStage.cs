@@ -4,7 +4,7 @@ using static Ketra.Content.Paints;
 
 namespace Ketra.Content;
 
-/// <summary>The player's hero on a plinth, on a rock in the lava. Dragging turns the hero round.</summary>
+/// <summary>The player's hero on a plinth, on a rock above the lava. Dragging turns the hero round.</summary>
 static class HeroStage
 {
     const float Ground = -0.32f;
@@ -50,6 +50,6 @@ static class HeroStage
             ).Stretched().Having(new ObjectRotator { Target = hero.Transform, rotSpeed = 0.012f }),
             Chip(Tones.Violet, Icon(Icons.Star, 24),
                 Label(Theme.OnButton(Tones.Violet, 20)).ShowsKey(status, nameof(status.UiPlayerTitleKey))
-            ).Named("Title").Anchored(Anchor.Top, 12)
+            ).Named("Title").Anchored(new Vector2(0.5f, 0.13f))
         ).Named("Stage");
 }

@@ -11,7 +11,7 @@ static class ReminderRequest
         var request = Card(Theme.Quiet, new Entrance()).Named("Reminder").AsRow().Padded(12).Spaced(12).Anchored(Anchor.Top, 4);
         return request.Having(
             Icon(Icons.Bell, 44),
-            Label("reminder.ask", Theme.Body.Left.Wrapped).Wide(200),
+            Label("reminder.ask", Theme.Body.Left.Wrapped with { Size = 18 }).Wide(196),
             Button("reminder.yes", Theme.Positive, requester.RequestPermission, textSize: 20),
             IconButton(Icons.Close, Tones.Indigo, request.Hide, 44)
         ).ShownBy(requester, nameof(requester.IsVisible)).Having(requester);

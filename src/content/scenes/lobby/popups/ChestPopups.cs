@@ -38,7 +38,7 @@ static class ChestPopups
         PlainPopup("ChestOpened", Label("chests.opened", Theme.Title), 520, close =>
         [
             Spotlight(Theme.Gold, 300,
-                ModelView(ChestModels.Framing with { Target = new(0, 0.7f, 0), Span = 2.1f }).Sized(440, 340)
+                ModelView(ChestModels.OpenFraming).Sized(440, 340)
                     .Spawns(chest, nameof(chest.OpenedChestInstances))),
             Row(new Entrance { Delay = LidSeconds, FromScale = 0.2f },
                 Icon(Icons.Gold, 72),

@@ -10,7 +10,7 @@ static class LevelUpPopup
         [
             Spotlight(Theme.Experience, 230,
                 Stack(new Pulse { Amount = 0.08f },
-                    Icon(Icons.Experience, 210),
+                    Icon(TopBar.LevelStar, 210),
                     Label(Theme.Display).Shows(status, nameof(status.UiPlayerLevel)).Nudged(0, -4))),
             Column(
                 Label("level_up.known_as", Theme.Body.In(Theme.Muted)),

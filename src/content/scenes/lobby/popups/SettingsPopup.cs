@@ -9,7 +9,7 @@ namespace Ketra.Content;
 /// <summary>The player's name and preferences, and the ways to the makers and out of the game.</summary>
 static class SettingsPopup
 {
-    const int LongestName = 25;
+    public const int LongestName = 25;
 
     public static SceneObject Build(SceneObject quit) =>
         Obj("Settings",

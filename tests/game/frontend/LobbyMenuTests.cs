@@ -1,0 +1,148 @@
+using Ketra.Game.Frontend;
+using Ketra.Game.Match;
+using Ketra.Game.Progression;
+
+namespace Ketra.Tests.Frontend;
+
+public sealed class LobbyMenuTests : IDisposable
+{
+    readonly World world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Enter_starts_a_match_behind_a_curtain_but_not_through_a_popup()
+    {
+        var client = world.LaunchToMain();
+        client.Click("battle.tutorial");
+        world.Run(0.5);
+        client.Press(Key.Enter);
+        world.Run(2);
+        Assert.True(client.Sees("Battle") && !client.Sees("TutorialScreen"));
+
+        client.Press(Key.Enter);
+        world.Run(1);
+        Assert.True(client.Sees("Curtain"));
+        world.Run(0.3);
+        Assert.Equal(MatchScenes.Base, client.SceneName);
+    }
+
+    [Fact]
+    public void Escape_goes_back_one_step_at_a_time_and_asks_before_quitting()
+    {
+        var client = world.LaunchToMain();
+        Array.ForEach(["tabs.ranking", "settings", "settings.credits"], client.Click);
+
+        foreach (var top in (string[])["CreditsPopup", "SettingsPopup", "Ranking"])
+        {
+            world.Run(0.5);
+            Assert.True(client.Sees(top));
+            client.Press(Key.Escape);
+            Assert.False(client.Sees(top));
+        }
+        world.Run(0.5);
+        client.Press(Key.Escape);
+        Assert.True(client.IsRunning);
+        client.Click("QuitPopup/quit.leave");
+        Assert.False(client.IsRunning);
+    }
+
+    [Theory]
+    [InlineData("  Zoë  the_2nd! ", "Zoë  the_2nd")]
+    [InlineData("Бум💣", "Бум")]
+    [InlineData(" ab ", null)]
+    [InlineData("ab!", null)]
+    public void A_name_is_filtered_and_refused_when_too_little_is_left(string typed, string? kept)
+    {
+        var client = world.LaunchToMain();
+        kept ??= client.Player.PlayerAlias.Value;
+        client.Click("settings");
+
+        client.Fill("NameField", typed);
+
+        Assert.Equal(kept, client.Player.PlayerAlias.Value);
+        Assert.Equal([kept], client.Texts("NameField"));
+        Assert.Equal([kept], client.Texts("Profile/Name"));
+    }
+
+    [Fact]
+    public void Settings_reach_the_profile_and_the_credits_count_for_goals()
+    {
+        var client = world.LaunchToMain();
+        List<PlayerGoalUiEventType> events = [];
+        client.Get<PlayerGoalEvents>().UiEvents.Subscribe(events.Add);
+        client.Click("settings");
+        world.Run(0.5);
+
+        Array.ForEach(["SettingsPopup/Music", "Joystick", "Region", "Region/asia", "settings.credits"], client.Click);
+
+        var player = client.Player;
+        Assert.Equal(0.5f, player.MusicVolume.Value, 0.02f);
+        Assert.Equal((1, true, Region.asia), (player.SoundVolume.Value, player.FixedJoystick.Value, player.CloudRegion.Value));
+        Assert.Equal([PlayerGoalUiEventType.CreditsButtonPressed], events);
+        Assert.False(client.Sees("debug.title"));
+    }
+
+    [Fact]
+    public void The_ranking_marks_the_players_own_row_among_its_neighbours()
+    {
+        world.Server.SetSetting("DisplayedLeaderboardEntries", 1);
+        world.LaunchToMain().Rank("Leader", 90).Quit();
+        world.LaunchToMain().Rank("Second", 60).Quit();
+        var client = world.LaunchToMain().Rank("Third", 30);
+
+        client.Click("tabs.ranking");
+        world.Run(62);
+
+        Assert.Equal(["1", "Leader", "90"], client.Texts("Top"));
+        Assert.Equal(["2", "Second", "60", "3", "Third", "You", "30"], client.Texts("Around"));
+    }
+
+    [Fact]
+    public void The_debug_panel_grants_progress_and_resets_it()
+    {
+        world.Server.SetSetting("DebugBuild", true);
+        var client = world.LaunchToMain().Rank("Tester", 30);
+        var player = client.Player;
+        Array.ForEach(["settings", "debug.title", "debug.add_gold", "debug.add_xp", "debug.add_xp"], client.Click);
+        client.Fill("GoldAmount", "99999999999");
+        Array.ForEach(["debug.add_gold", "ChestType", "ChestType/Silver", "debug.give_chest", "debug.unlock_all"], client.Click);
+        client.Click("debug.reset_trophies");
+        Assert.Equal((1000, 13, 0), (player.Gold.Value, player.Experience.Value, player.Trophies.Value));
+        Assert.Equal(ChestType.Silver, player.Chests[0].Type.Value);
+        Assert.All(player.CustomizationStates, item => Assert.True(item.ItemUnlocked.Value));
+
+        client.Do(() => player.Chests[0].UnlockTime.Value = world.Clock.Now.AddHours(1).UtcTicks);
+        client.Click("debug.chest_time");
+        world.Run(6);
+        Assert.True(client.Sees("Slot1/Open"));
+
+        client.Click("debug.add_gold");
+        client.Click("debug.reset_save");
+        world.Step(2);
+        client.RunToMain();
+        world.Run(5);
+        Assert.Equal((0, 0), (client.Player.Gold.Value, client.Player.Experience.Value));
+        Assert.NotEqual("Tester", client.Player.PlayerAlias.Value);
+    }
+
+    [Fact]
+    public void A_menu_that_closes_within_the_delay_is_never_reported_open()
+    {
+        var client = world.LaunchToMain();
+        var menu = client.Get<UIState>().MenuOpen;
+        List<bool> seen = [];
+        client.Do(() => client.Find<SelectedTabModel>().Object
+            .Add(new MenuObservable { MenuMask = new(Menu.SettingsPopup), ActivateDelay = 0.5f }).MenuVisible.Subscribe(seen.Add));
+
+        foreach (var seconds in (double[])[0.2, 0.6])
+        {
+            client.Do(() => menu.Value = Menu.SettingsPopup);
+            world.Run(seconds);
+            client.Do(() => menu.Value = Menu.None);
+            world.Run(0.1);
+        }
+
+        Assert.Equal([false, true, false], seen);
+    }
+}
