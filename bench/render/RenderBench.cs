@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
 using Ketra.Desktop;
+using Ketra.Game.Match;
 using Ketra.Rig;
 using Silk.NET.OpenGL;
 
@@ -21,7 +22,13 @@ internal static class RenderBench
         return command;
     }
 
-    static Client Stage(World world) => world.Launch();
+    // By then the bots have left their corners and the lava is on the move.
+    static Client Stage(World world)
+    {
+        var client = world.StartMatch(arena: MatchScenes.Large)[0].SurviveUntil(40);
+        client.MoveTo(12, 10);
+        return client;
+    }
 
     static void Run()
     {
@@ -48,6 +55,7 @@ internal static class RenderBench
 
         double[] empty = Time(Pictures, () => window.Gl.Clear(ClearBufferMask.ColorBufferBit));
         Time(WarmUpPictures, StepAndDraw);
+        client.SurviveUntil(42).LayChainOfBombs();
         var processorTime = Environment.CpuUsage.TotalTime;
         double[] busy = Time(Pictures, StepAndDraw);
         processorTime = Environment.CpuUsage.TotalTime - processorTime;

@@ -105,6 +105,17 @@ public static class MatchDriver
             return client;
         }
 
+        /// <summary>Runs a match to that second of play, healing the player all the while.</summary>
+        public Client SurviveUntil(float gameTime)
+        {
+            client.World.RunUntil(() =>
+            {
+                client.Do(() => client.Game.LocalPlayer.Value?.Health.Value = 100);
+                return client.IsInMatch && client.Game.gameTime() >= gameTime;
+            }, maxSeconds: gameTime + 60);
+            return client;
+        }
+
         /// <summary>Cuts the line for so long, and has the game notice at once instead of after its time-out.</summary>
         public void LoseConnection(double seconds)
         {

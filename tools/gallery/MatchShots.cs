@@ -19,7 +19,7 @@ internal static class MatchShots
         }),
         new("match-waiting", world => Gathered(world, MatchScenes.Large).After(9)),
         new("match-countdown", world => Starting(world, MatchScenes.Small).After(1.8), IsFleeting: true),
-        new("match-chain", world => Starting(world, MatchScenes.Large).After(16).LayChainOfBombs(), IsFleeting: true),
+        new("match-chain", world => Starting(world, MatchScenes.Large).SurviveUntil(34).LayChainOfBombs(), IsFleeting: true),
         new("match-lava", world => InLava(Starting(world, MatchScenes.Small)), IsFleeting: true),
         new("match-leave", world =>
         {
@@ -63,16 +63,14 @@ internal static class MatchShots
     {
         client.After(4).Do(() => client.Game.ArenaShrinkingDuration.Value = 30);
         client.MoveTo(12, 11);
-        client.KeepAlive(until: () => client.Game.gameTime() > 41);
-        client.MoveTo(11, 7);
+        client.SurviveUntil(41).MoveTo(11, 6);
         client.Press(Key.Digit2);
         return client;
     }
 
     static Client KnockedOut(World world)
     {
-        var client = Starting(world, MatchScenes.Large);
-        client.KeepAlive(until: () => client.IsInMatch && client.Game.gameTime() > 45);
+        var client = Starting(world, MatchScenes.Large).SurviveUntil(45);
         client.Hurt(100, client.Characters.Last(other => other.IsAlive.Value));
         return client;
     }
@@ -84,12 +82,6 @@ internal static class MatchShots
         client.Do(() => client.Characters.Skip(1).ToList().ForEach(bot => bot.TakeDamages.OnNext(new(100, client.Character))));
         return client;
     }
-
-    static void KeepAlive(this Client client, Func<bool> until) => client.World.RunUntil(() =>
-    {
-        client.Do(() => client.Game.LocalPlayer.Value?.Health.Value = 100);
-        return until();
-    }, 120);
 
     static Client After(this Client client, double seconds)
     {

@@ -48,8 +48,8 @@ static class ArenaCameras
     {
         protected override void OnLateUpdate()
         {
-            var rotation = Rotations.Euler(46, -12 + 8 * (float)Math.Sin(App.Time.Now * 0.2), 0);
-            var offset = App.Ui.IsUpright ? new Vector3(0, 9.5f, -62) : new Vector3(-11, -1.5f, -56);
+            var rotation = Rotations.Euler(46, 6 * (float)Math.Sin(App.Time.Now * 0.2), 0);
+            var offset = App.Ui.IsUpright ? new Vector3(0, 8, -104) : new Vector3(-15.5f, -4, -70);
             (Transform.Position, Transform.Rotation) = (Island.Center + Vector3.Transform(offset, rotation), rotation);
         }
     }

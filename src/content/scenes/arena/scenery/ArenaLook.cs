@@ -47,15 +47,15 @@ sealed class ArenaLook
     void LayFloor(ArenaPalette palette)
     {
         Mesh[] tiles = [Tile(palette.Floor), Tile(palette.FloorShade)];
-        var terrace = Tile(palette.Cover);
+        Mesh[] terrace = [Tile(Color.Lerp(palette.Cover, palette.Floor, 0.45f)), Tile(Color.Lerp(palette.Cover, palette.Floor, 0.6f))];
         foreach (var (x, y) in Cells)
         {
             var at = new Vector3(x, 0, y);
             var aside = new Vector3(chance.Range(-0.25f, 0.25f), 0.01f, chance.Range(-0.25f, 0.25f));
             bool isOutside = SignAt(x, y) == Outside;
-            ground.Add(isOutside ? terrace : tiles[(x + y) % 2], at);
-            if (isOutside && chance.Value < 0.22f)
-                standing.Add(palette.Plants[chance.Range(1, palette.Plants.Length)], at + aside, chance.Range(0, 360f), 0.8f);
+            ground.Add((isOutside ? terrace : tiles)[(x + y) % 2], at);
+            if (isOutside && chance.Value < 0.25f)
+                standing.Add(palette.Plants[chance.Range(1, 3)], at + aside, chance.Range(0, 360f), chance.Range(0.5f, 0.95f));
             else if (SignAt(x, y) != HardWall && chance.Value < 0.3f)
                 ground.Add(palette.Litter[chance.Range(0, palette.Litter.Length)], at + aside, chance.Range(0, 360f));
         }

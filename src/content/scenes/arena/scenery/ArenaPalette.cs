@@ -2,7 +2,7 @@ namespace Ketra.Content;
 
 /// <summary>The colours and plants that set one arena apart from the other.</summary>
 /// <param name="Cover">What settles on stone here: moss or snow.</param>
-/// <param name="Plants">Stand on the shore, tallest first.</param>
+/// <param name="Plants">Stand on the shore, tallest first; the second and third also where the lava will come.</param>
 /// <param name="Litter">Lies flat on the floor.</param>
 sealed record ArenaPalette(
     Color Floor, Color FloorShade, Color Cover, Tone Stone, Tone Rampart, Tone Crate, Mesh[] Plants, Mesh[] Litter)

@@ -17,9 +17,11 @@ public sealed class LavaShore : Component, IInstanceSource
     static readonly int[] Frame = [0, 4, 7, 1, 4, 0, 5, 4, 1, 2, 5, 1, 6, 5, 2, 3, 6, 2, 7, 6, 3, 0, 7, 3];
     static readonly Color Crest = Color.Hex(0xFFE98A), Heat = Color.Hex(0xFF5A1F);
 
+    static readonly Material Melt = Material.Lava with { Accent = Color.Hex(0xB4221C), PatternSize = 8 };
+
     static readonly Mesh Warning = new MeshBuilder()
         .Ring(0.48f, 0.65f, Heat, sides: 4).Turned(0, 45, 0)
-        .Plane(0.68f, 0.68f, Heat.WithAlpha(0.55f))
+        .Plane(0.68f, 0.68f, Heat.WithAlpha(0.6f))
         .Build();
 
     readonly Mesh melt = Mesh.Dynamic(), crest = Mesh.Dynamic(), glow = Mesh.Dynamic();
@@ -33,7 +35,7 @@ public sealed class LavaShore : Component, IInstanceSource
     /// <summary>All the lava of a match, from the island's rim to the shore.</summary>
     public static SceneObject Around(BoxCollider safeBox) =>
         Obj("Lava",
-            new MeshRenderer(null, Material.Lava),
+            new MeshRenderer(null, Melt),
             new LavaVisualizer
             {
                 PlayArea = safeBox,
@@ -48,7 +50,7 @@ public sealed class LavaShore : Component, IInstanceSource
     public void Draw(IInstanceSink sink)
     {
         var here = Transform.WorldMatrix;
-        sink.Add(melt, Material.Lava, here, Color.White);
+        sink.Add(melt, Melt, here, Color.White);
         sink.Add(crest, Material.Unlit, here, Crest);
         sink.Add(glow, Material.Transparent, here, Heat);
         DrawWarnings(sink);
@@ -109,7 +111,7 @@ public sealed class LavaShore : Component, IInstanceSource
 
     void DrawWarnings(IInstanceSink sink)
     {
-        float beat = 0.7f + 0.3f * (float)Math.Sin(App.Time.Now * 9);
+        float beat = 0.8f + 0.2f * (float)Math.Sin(App.Time.Now * 9);
         for (float x = MathF.Ceiling(boxMin.X); x <= boxMax.X; x++)
         {
             for (float z = MathF.Ceiling(boxMin.Y); z <= boxMax.Y; z++)
@@ -119,7 +121,7 @@ public sealed class LavaShore : Component, IInstanceSource
                 if (threat > 0)
                 {
                     sink.Add(Warning, Material.Transparent, Matrix4x4.CreateTranslation(x, 0.025f, z),
-                        Color.White.WithAlpha(MathF.Sqrt(threat) * beat));
+                        Color.White.WithAlpha(MathF.Min(1, 0.25f + threat) * beat));
                 }
             }
         }

@@ -30,9 +30,10 @@ static class MatchScreens
     static SceneObject LeaveQuestion(GameController game, MatchScreenFlow flow) =>
         Popup("LeaveQuestion", Label("match.leave.title", Theme.Title), flow.Stay,
             Icon(Icons.Leave, 72).Aligned(Align.Center),
-            Label(Theme.Body.Wrapped).Localized("match.leave.unranked").During(flow, MatchScreen.Playing),
-            Label(Theme.Body.Wrapped).Localized("match.leave.ranked").During(flow, MatchScreen.Spectating),
+            Label("match.leave.unranked", Theme.Body.Wrapped).During(flow, MatchScreen.Playing),
+            Label("match.leave.ranked", Theme.Body.Wrapped).During(flow, MatchScreen.Spectating),
             Row(
-                Button("match.leave", Theme.Danger, game.Autojoin.Leave).OnKey(Key.Enter).Grows(),
-                Button("match.stay", Theme.Primary, flow.Stay).Grows()).Spaced(16));
+                Button("match.leave", Theme.Danger, game.Autojoin.Leave).Keyed(Key.Enter, "Enter").Grows(),
+                Button("match.stay", Theme.Primary, flow.Stay).Keyed(Key.Escape, "Esc").Grows()
+            ).Spaced(16).Tall(68).AligningChildren(Align.Stretch).Margin(new Edges(Bottom: 8)));
 }

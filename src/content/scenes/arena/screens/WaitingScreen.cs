@@ -50,7 +50,7 @@ static class WaitingScreen
             Stack(
                 SeatGrid().Spawns(list, nameof(list.Placeholders), keepOnlyLatest: false),
                 SeatGrid().Having(list).Floating().Stretched())
-        ).Named("Seats").Adapting((card, upright) => card.Anchored(upright ? Anchor.Top : Anchor.Left, 32));
+        ).Named("Seats").Adapting((card, upright) => card.Anchored(upright ? Anchor.Top : Anchor.Left, 24));
     }
 
     static SceneObject SeatGrid() => Grid(SeatWidth, SeatHeight).Set<GridLayout>(grid =>
