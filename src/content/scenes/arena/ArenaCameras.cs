@@ -9,8 +9,11 @@ static class ArenaCameras
 {
     const float Tilt = 55, CloseTilt = 38, FieldOfView = 32;
 
+    // Softer shadows need a smaller map, which a processor that does the drawing is glad of.
+    static readonly Lighting Daylight = Lighting.Daylight with { ShadowBlur = 0.28f };
+
     public static SceneObject Build() => Obj("Cameras",
-        Obj("Main", new Camera(), new CameraBrain { BlendTime = 1.4f }),
+        Obj("Main", new Camera { Lighting = Daylight }, new CameraBrain { BlendTime = 1.4f }),
         Obj("Followed", With<PlayerToFollow>(out var followed), new ShakerListener(),
             Obj("Confetti", new ActiveOnGameState { State = GameState.Completed }, new ParticleSystem(Sparks.Confetti))
                 .At(0, 3.5f, 0)

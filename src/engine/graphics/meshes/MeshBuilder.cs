@@ -147,6 +147,20 @@ public sealed class MeshBuilder
             part.Vertices[i] = warp(part.Vertices[i]);
     });
 
+    /// <summary>Drops the triangles that lie wholly below a height, for what stands in the ground.</summary>
+    public MeshBuilder CutBelow(float height) => Replace(part =>
+    {
+        var kept = new MeshData();
+        var places = new Dictionary<int, int>();
+        foreach (int corner in part.Triangles.Chunk(3).Where(face => face.Any(at => part.Vertices[at].Y >= height)).SelectMany(face => face))
+        {
+            if (!places.TryGetValue(corner, out int place))
+                places[corner] = place = kept.AddVertex(part.Vertices[corner], part.Normals[corner], part.Colors[corner]);
+            kept.Triangles.Add(place);
+        }
+        return kept;
+    });
+
     /// <summary>Lights each triangle as a flat face, as for gems and rocks; a close-up shows the same faces.</summary>
     public MeshBuilder Faceted() => Replace(keepCoarse: true, change: part =>
     {

@@ -8,7 +8,7 @@ static class Blocks
     public static Mesh Stone(Tone tone, Color? cover = null)
     {
         var stone = new MeshBuilder()
-            .Box(0.96f, 0.8f, 0.96f, Color.Lerp(tone.Bottom, tone.Top, 0.35f), bevel: 0.09f).FadedDown(tone.Lip).At(0, 0.26f, 0)
+            .Add(Pillar(0.96f, 0.66f, 0.09f, Color.Lerp(tone.Bottom, tone.Top, 0.35f))).FadedDown(tone.Lip)
             .Add(Slab(0.72f, 0.07f, tone.Top)).At(0, 0.66f, 0);
         if (cover is { } patch)
         {
@@ -21,7 +21,7 @@ static class Blocks
     /// <summary>A piece of the outer wall, with a battlement on top or without.</summary>
     public static Mesh Rampart(Tone tone, Color? battlement = null)
     {
-        var wall = new MeshBuilder().Box(1, 0.7f, 1, tone.Bottom, bevel: 0.06f).FadedDown(tone.Lip).At(0, 0.25f, 0);
+        var wall = new MeshBuilder().Add(Pillar(1, 0.6f, 0.06f, tone.Bottom)).FadedDown(tone.Lip);
         if (battlement is { } top)
             wall.Add(Slab(0.78f, 0.2f, tone.Top)).At(0, 0.6f, 0).Add(Slab(0.56f, 0.04f, top)).At(0, 0.8f, 0);
         return wall.Build();
@@ -45,13 +45,16 @@ static class Blocks
         var side = new MeshBuilder()
             .Add(face).Scaled(1, 1, 0.74f).Turned(-90, 0, 0).At(0, CrateHeight / 2, -CrateSide / 2 - 0.004f).Build();
         return new MeshBuilder()
-            .Box(CrateSide, CrateHeight, CrateSide, tone.Top, bevel: 0.05f)
-            .FadedDown(Color.Lerp(tone.Top, tone.Bottom, 0.7f)).At(0, CrateHeight / 2, 0)
+            .Add(Pillar(CrateSide, CrateHeight, 0.05f, tone.Top)).FadedDown(Color.Lerp(tone.Top, tone.Bottom, 0.7f))
             .Add(face).At(0, CrateHeight + 0.004f, 0)
             .Add(side)
             .Add(side).Turned(0, 90, 0).Mirrored()
             .Build();
     }
+
+    /// <summary>A bevelled block that stands on the floor, and so does without an underside.</summary>
+    static Mesh Pillar(float side, float height, float bevel, Color color) => new MeshBuilder()
+        .Box(side, height + bevel, side, color, bevel).At(0, (height - bevel) / 2, 0).CutBelow(0.001f).Build();
 
     /// <summary>A square plate with sloping sides and no underside.</summary>
     static Mesh Slab(float side, float height, Color color)

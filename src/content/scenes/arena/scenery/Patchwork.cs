@@ -3,7 +3,7 @@ namespace Ketra.Content;
 /// <summary>Merges scenery that never moves into patches, each small enough to be left out when it is not in view.</summary>
 sealed class Patchwork
 {
-    const float PatchSide = 7;
+    const float PatchSide = 4;
 
     readonly List<(Mesh Mesh, Matrix4x4 Matrix)> parts = [];
 
