@@ -73,7 +73,7 @@ public sealed class FirstEveningTests
     }
 
     [Fact]
-    public void The_last_place_costs_no_more_trophies_than_the_player_has()
+    public void The_last_place_costs_no_more_trophies_than_the_player_has_and_a_late_kill_shows_no_gold()
     {
         using var world = new World();
         var client = world.StartMatch(arena: MatchScenes.Large, idleBots: true)[0];
@@ -81,7 +81,9 @@ public sealed class FirstEveningTests
 
         client.Hurt(1000);
         world.Run(10);
+        client.Character.KillCount.Value++;
 
+        Assert.Equal((1, 0), (client.Game.LocalKillCount.Value, client.Find<GameEndRewardManager>().GoldEarned.Value));
         Assert.Equal(
             [(IncomeSource.XpFromBattle, 5), (IncomeSource.TrophiesFromBattle, -3)],
             client.Player.UnseenIncomes.Select(income => (income.Source, income.Amount.Value)));
