@@ -69,6 +69,60 @@ public sealed class BindingTests : IDisposable
     }
 
     [Fact]
+    public void An_object_that_is_sent_twice_is_not_destroyed_as_its_own_predecessor()
+    {
+        var stand = Show(m => Obj("Stand").Spawns(m, nameof(m.Guests)));
+        var guest = client.App.Scenes.Spawn(Obj("Fox"));
+
+        model.Guests.OnNext(guest);
+        model.Guests.OnNext(guest);
+        world.Step();
+
+        Assert.Equal([guest], stand.Children);
+    }
+
+    [Fact]
+    public void Objects_and_components_are_switched_by_threshold_match_and_flag()
+    {
+        Collider collider = null!;
+        var sparks = Show(m => Obj("Panel", collider = new SphereCollider(), new ParticleSystem(new()) { PlayOnEnable = false },
+                Text("many").Bound(new RxUiActiveOnEqualOrGreater { CompareAgainst = 6 }, m, nameof(m.Count)),
+                Text("stranger").Bound(new RxUiActiveOnMatch { MatchAgainst = ["Ann"], Inverted = true }, m, nameof(m.Name)),
+                Text("#, oh #").Bound(new RxUiTextReplace { TextToReplace = "#" }, m, nameof(m.Name)))
+            .Bound(new RxUiColliderEnabled { Targets = [collider] }, m, nameof(m.Flag))
+            .Bound(new RxUiParticleTrigger { PlayOnTrue = true, StopOnFalse = true }, m, nameof(m.Flag)))
+            .Require<ParticleSystem>();
+        Assert.Equal(["Ann, oh Ann"], client.Texts());
+        Assert.Equal((false, false), (collider.Enabled, sparks.IsPlaying));
+
+        (model.Name.Value, model.Count.Value, model.Flag.Value) = ("Bob", 6, true);
+        Assert.Equal(["many", "stranger", "Bob, oh Bob"], client.Texts());
+        Assert.Equal((true, true), (collider.Enabled, sparks.IsPlaying));
+
+        model.Flag.Value = false;
+        Assert.False(sparks.IsPlaying);
+    }
+
+    [Fact]
+    public void An_arriving_object_is_set_in_motion_unless_it_is_gone_a_frame_later()
+    {
+        Show(m => Obj("Stand").Bound(new RxAnimatorTriggerGo { Trigger = "wave" }, m, nameof(m.Guests)));
+        SceneObject Arrive()
+        {
+            var guest = client.App.Scenes.Spawn(
+                Obj("Fox", new Animator(Motion.Still("idle"), Motion.Loop("wave", 1).StartedBy("wave"))));
+            client.Do(() => model.Guests.OnNext(guest));
+            return guest;
+        }
+
+        Arrive().DestroyImmediately();
+        var animator = Arrive().Require<Animator>();
+        world.Step(2);
+
+        Assert.Equal("wave", animator.State);
+    }
+
+    [Fact]
     public void Particles_are_counted_out_one_by_one()
     {
         var particles = Show(m => Obj("Coins", new ParticleSystem(new() { Lifetime = 9 }))
@@ -126,6 +180,7 @@ public sealed class BindingTests : IDisposable
         public ReactiveProperty<int> Count { get; } = new(5);
         public ReactiveProperty<bool> Flag { get; } = new();
         public ReactiveProperty<Template?> Hero { get; } = new();
+        public Signal<SceneObject> Guests { get; } = new();
         public Signal<bool> Silent { get; } = new();
 
         public IObservable<int> Doubled() => Count.Select(count => count * 2);

@@ -45,6 +45,20 @@ public sealed class SceneHelperTests : IDisposable
     }
 
     [Fact]
+    public void An_object_that_gives_way_to_its_copy_leaves_exactly_one()
+    {
+        var client = world.LaunchScene(() =>
+        [
+            Obj("Early", new Instantiator { Template = Spark, InstantiateOnAwake = true, DestroyAfterInstantiate = true }),
+            Obj("Late", new DestroyOnStart { Delay = 0.5f },
+                new Instantiator { Template = Spark, InstantiateOnDestroy = true, DestroyAfterInstantiate = true }),
+        ]);
+        world.Run(1);
+
+        Assert.Equal(["Spark", "Spark"], client.App.Scenes.Objects().Select(item => item.Name));
+    }
+
+    [Fact]
     public void A_scene_that_leaves_things_behind_can_be_unloaded()
     {
         var client = world.LaunchScene(() =>
@@ -92,7 +106,8 @@ public sealed class SceneHelperTests : IDisposable
             Obj("Walls", Obj("Shown", new MeshRenderer(Shapes.Cube)).At(5, 0, 0),
                 Obj("Off", new MeshRenderer(Shapes.Cube)).Inactive())
                 .As(out var walls),
-            Obj("Merged", new MeshRenderer(), new MeshCombiner { ObjectsToCombine = [walls] }),
+            Obj("Merged", new MeshRenderer()).As(out var merged)
+                .Having(new MeshCombiner { ObjectsToCombine = [walls, merged] }),
         ]);
         var renderers = client.App.Scenes.FindAll<MeshRenderer>(includeInactive: true);
 

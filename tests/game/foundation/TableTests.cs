@@ -54,6 +54,10 @@ public sealed class TableTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_or_misplaced_title_does_not_shift_the_language_s_column() =>
+        Assert.Equal("Hello", Load("Key\tDescription\t\tEnglish\nhello\tA greeting\t\tHello", "").Text("hello"));
+
+    [Fact]
     public void A_fetched_table_that_cannot_be_used_gives_way_to_the_shipped_one()
     {
         Assert.Contains("killlog.player", Load("Key\tKlingon\nhello\tnuqneH", "").texts);

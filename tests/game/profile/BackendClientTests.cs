@@ -36,6 +36,48 @@ public sealed class BackendClientTests : IDisposable
     }
 
     [Fact]
+    public void A_login_that_is_told_to_log_in_does_not_repeat_itself()
+    {
+        const string Login = "LoginWithAndroidDeviceID";
+        world.Intercept(Login, _ => new(401, """{"errorCode":1074}"""));
+
+        Assert.IsType<PlayFabException>(FailureOf(Backend.LoginAndGetInfo()));
+        Assert.Single(client.Sent(Login));
+    }
+
+    [Fact]
+    public void A_late_renewal_does_not_replace_a_session_that_was_opened_meanwhile()
+    {
+        var refusals = 1;
+        world.Intercept(Rename, _ => refusals-- > 0 ? new(401, """{"errorCode":1074}""") : null);
+        client.Delay("LoginWithAndroidDeviceID", there: 0, back: 2);
+        client.Do(() => Backend.UpdateUserDisplayName("Ada").Subscribe());
+        world.Run(1);
+
+        var other = client.Account("other").section("AccountInfo")["PlayFabId"]!.Text;
+        client.Do(() => Backend.LoginWithCustomIdAndGetInfo("other").Subscribe(Backend.PostLoginHandler));
+        client.Settle();
+
+        Assert.Equal(other, Backend.LoggedOnPlayerId.Value);
+    }
+
+    [Fact]
+    public void A_profile_is_copied_to_another_account_under_that_account_s_ticket()
+    {
+        var login = JSONNode.Object();
+        client.Player.Gold.Value = 77;
+        client.Do(() => Backend.LoginWithCustomIdAndGetInfo("other").Do(reply => login = reply)
+            .SelectMany(_ => client.Get<PlayFabSaveLoad>()
+                .CopyToCloud(client.Player, login["PlayFabId"]!.Text, login["SessionTicket"]!.Text))
+            .Subscribe());
+        client.Settle();
+
+        var copy = client.CloudCopy("other");
+        Assert.Equal((77, login["PlayFabId"]!.Text), (copy["Gold"]!.Int, copy["PlayerId"]!.Text));
+        Assert.Equal(0, client.CloudCopy()["Gold"]!.Int);
+    }
+
+    [Fact]
     public void A_late_answer_is_a_timeout()
     {
         client.Delay(Rename, there: 0, back: 17);

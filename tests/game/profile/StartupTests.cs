@@ -160,6 +160,20 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void Cached_texts_that_lack_those_of_the_first_scene_do_not_keep_the_game_from_fetching_better_ones()
+    {
+        world.Server.SetTable("texts", "Key\tEnglish\nmain.play\tGo\n");
+        var client = world.LaunchToMain().Leave();
+        world.Server.SetTable("texts", new MessageSigner().Content(ShippedData.Load("Config/texts")!));
+
+        client.ExpectsExceptions = true;
+        client.Relaunch().Leave();
+
+        client.ExpectsExceptions = false;
+        client.Relaunch().AssertSafe(0);
+    }
+
+    [Fact]
     public void A_configuration_that_cannot_be_cached_still_holds_for_this_run()
     {
         world.Server.SetSetting("GoldFromKill", 77);
