@@ -71,7 +71,7 @@ public sealed class PlayFabSaveLoad(
         var stored = userData.section(PlayerDataLoader.CloudKey);
         if (ParseProfile(stored.asText("Value", () => "")) is { } copy && !HasOutgrown(profile, copy, userData))
         {
-            // The copy's own dirty mark would set off a save of the half-read profile.
+            // The copy's own dirty mark would set off a second, needless save after the merge.
             copy.Set("PlayFabUserDataVersion", profile.PlayFabUserDataVersion.Value);
             loader.fillBaseData(copy, profile);
             profile.LastSaved = stored.asCustom(
