@@ -3,6 +3,7 @@ using Ketra.Game.Services;
 
 namespace Ketra.Tests.Services;
 
+/// <summary>What a match reports.</summary>
 public sealed class MatchAnalyticsTests : IDisposable
 {
     readonly World world = new();
@@ -33,10 +34,38 @@ public sealed class MatchAnalyticsTests : IDisposable
             host.Events("Match_Started").Single().First(7));
         Assert.Equal(["Emote=3", "Emote=3"], host.Events("Player_Emote").Select(emote => emote.First(1)));
 
-        // The master hands out the rank only after the death.
         var end = host.Events("Match_Ended").Single();
-        Assert.Equal("EndPosition=0 BombsDropped=0 CollectedCollectibles=0 Disconnects=1 EndTime=5", end.First(5));
+        Assert.Equal("EndPosition=15 BombsDropped=0 CollectedCollectibles=0 Disconnects=1 EndTime=5", end.First(5));
         Assert.Equal(23, end.Count);
+    }
+
+    [Fact]
+    public void The_end_waits_for_the_rank_and_the_winning_kill()
+    {
+        var (host, guest) = world.StartMatchForTwo();
+        host.Do(host.Find<MatchDebugManager>().KillBots);
+        guest.Hurt(70);
+        guest.MoveTo(12, 11);
+        host.MoveTo(13, 11);
+
+        host.DropBomb();
+        world.Run(5);
+
+        Assert.Equal([(1, 1), (2, 0)], new[] { host, guest }.Select(player => player.Events("Match_Ended").Single())
+            .Select(end => ((int)end["EndPosition"]!, (int)end["Kills"]!)));
+    }
+
+    [Fact]
+    public void An_end_is_still_reported_when_the_player_quits_before_the_rank_comes()
+    {
+        var (host, guest) = world.StartMatchForTwo();
+        host.Line.Cut(5);
+        guest.Hurt(100);
+        world.RunUntil(() => guest.Game.LocalPlayerEnds.Value);
+
+        guest.Quit();
+
+        Assert.Equal("EndPosition=0", guest.Events("Match_Ended").Single().First(1));
     }
 
     [Fact]

@@ -12,6 +12,7 @@ public sealed class MatchAnalytics : Component
     [Inject] readonly PlayerData player = null!;
 
     int disconnects;
+    Dictionary<string, object>? unreportedEnd;
 
     /// <summary>An event's own parameters, followed by the facts of the match.</summary>
     public Dictionary<string, object> matchParameters(Action<Dictionary<string, object>>? adder = null)
@@ -32,11 +33,25 @@ public sealed class MatchAnalytics : Component
     protected override void OnStart()
     {
         gameController.Starts.Subscribe(_ => Track("Match_Started")).AddTo(this);
-        gameController.LocalPlayerEnds.Where(ended => ended).Subscribe(_ => Track("Match_Ended", AddOutcome)).AddTo(this);
+        gameController.LocalPlayerEnds.Where(ended => ended).Do(_ => unreportedEnd = matchParameters(AddOutcome))
+            .SelectMany(gameController.LocalEndRank).Subscribe(_ => ReportEnd()).AddTo(this);
         gameController.OfLocalPlayer(local => local.PlayerEmotes)
             .Subscribe(emote => Track("Player_Emote", p => p["Emote"] = emote)).AddTo(this);
         gameController.Starts.Where(_ => AutoJoinGame.reconnect).Subscribe(_ => Track("Match_Reconnect")).AddTo(this);
         App.Network.PlayerLeft.Subscribe(CountDisconnect).AddTo(this);
+    }
+
+    protected override void OnDestroy() => ReportEnd();
+
+    // The rank, and the kill that wins a match, are only known a moment after the end. Leaving before that is rank 0.
+    void ReportEnd()
+    {
+        if (unreportedEnd is not { } p)
+            return;
+        unreportedEnd = null;
+        p["EndPosition"] = gameController.LocalEndRank.Value;
+        p["Kills"] = gameController.LocalKillCount.Value;
+        analytics.trackEvent("Match_Ended", p);
     }
 
     void AddOutcome(Dictionary<string, object> p)
