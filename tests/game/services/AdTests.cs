@@ -98,6 +98,39 @@ public sealed class AdTests
     }
 
     [Fact]
+    public void A_simulated_adapter_is_stocked_within_twenty_seconds_and_pays_without_a_card()
+    {
+        using var world = new World();
+        var client = world.OpenBareLobby(("Ads/networks", "-\n"));
+        var ads = client.Get<AdService>();
+        var results = ads.AdResults.Recorded();
+
+        ads.ForcedProviders.Value = [client.App.Scenes.Active.Container.Create<VungleEmptyAdProvider>()];
+        world.RunUntil(() => ads.AdReady.Value, maxSeconds: 20.1);
+        ads.ShowAd(AdPlacement.ChestSkip);
+        world.Run(0.2);
+
+        Assert.Equal([new(V2PShowResult.Finished, AdNetwork.Vungle, AdPlacement.ChestSkip)], results);
+    }
+
+    [Fact]
+    public void A_cool_down_runs_on_while_the_game_is_minimised()
+    {
+        using var world = new World();
+        var client = world.OpenBareLobby(("Ads/frequencies", "-\tChestSkip\n-\n0\t5\n"));
+        var allowed = client.Get<FrequencyCaps>().placementEnabledByCapping(AdPlacement.ChestSkip).Recorded();
+        client.Player.AdsWatched.Add(new AdHistory(client.Get<TimeService>().NowTicks(), AdPlacement.ChestSkip));
+        world.Run(1);
+
+        client.App.SetPaused(true);
+        world.Clock.Skip(TimeSpan.FromMinutes(5));
+        client.App.SetPaused(false);
+        world.Run(1);
+
+        Assert.Equal([true, false, true], allowed);
+    }
+
+    [Fact]
     public void A_placement_is_held_by_its_cool_down_and_its_daily_cap_and_one_without_caps_by_nothing()
     {
         using var world = new World();

@@ -6,6 +6,7 @@ using Ketra.Tests.Profile;
 
 namespace Ketra.Tests.Services;
 
+/// <summary>The events and user properties that reach the analytics file.</summary>
 public sealed class AnalyticsTests : IDisposable
 {
     readonly World world = new();

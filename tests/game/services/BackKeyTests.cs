@@ -4,6 +4,7 @@ using static Ketra.Content.Widgets;
 
 namespace Ketra.Tests.Services;
 
+/// <summary>What Escape closes, and when it quits.</summary>
 public sealed class BackKeyTests : IDisposable
 {
     readonly World world = new();

@@ -4,6 +4,7 @@ using static Ketra.Game.Services.XPromoPlugin;
 
 namespace Ketra.Tests.Services;
 
+/// <summary>Opening other apps, web pages and the mail program.</summary>
 public sealed class LinkTests : IDisposable
 {
     readonly World world = new();
@@ -45,6 +46,18 @@ public sealed class LinkTests : IDisposable
 
         Assert.Empty(client.Device.OpenedUrls);
         Assert.Equal(2, client.Log.Count(entry => entry.Level == LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_fetched_list_without_the_community_pages_gives_way_to_the_shipped_one()
+    {
+        world.Server.SetTable("cross_promotion", "id\nGA\n");
+        var player = world.LaunchToMain();
+        player.Quit();
+
+        player.Launch().RunToMain().Do(player.Find<SendFeedback>().OpenDiscordPage);
+
+        Assert.Equal(["https://chat.example.com/ketra"], player.Device.OpenedUrls);
     }
 
     [Fact]
