@@ -27,8 +27,8 @@ internal static class LobbyShots
         }),
         Of("ranking-alone", client =>
         {
-            client.Click("tabs.ranking");
-            client.World.Run(3);
+            client.Rank(LongName, 1234).Click("tabs.ranking");
+            client.World.Run(62);
         }),
         new("lobby-ranking", Ranking),
         Of("settings", client => client.Click("settings")),

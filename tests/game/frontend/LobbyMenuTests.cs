@@ -133,7 +133,8 @@ public sealed class LobbyMenuTests : IDisposable
         var menu = client.Get<UIState>().MenuOpen;
         List<bool> seen = [];
         client.Do(() => client.Find<SelectedTabModel>().Object
-            .Add(new MenuObservable { MenuMask = new(Menu.SettingsPopup), ActivateDelay = 0.5f }).MenuVisible.Subscribe(seen.Add));
+            .Add(new MenuObservable { MenuMask = new(Menu.SettingsPopup), ActivateDelay = 0.5f })
+            .MenuVisible.Subscribe(seen.Add));
 
         foreach (var seconds in (double[])[0.2, 0.6])
         {

@@ -68,6 +68,9 @@ public sealed class LobbyRewardTests : IDisposable
         client.Click("ads.watched.button");
         world.RunUntil(() => client.Sees("Slot1/Open"));
         Assert.False(client.Sees("Slot1/Start"));
+        Array.ForEach(["tabs.goals", "tabs.battle"], client.Click);
+        world.Run(0.5);
+        Assert.Equal("Ready", client.Find<ChestSlotTriggers>().Object.GetComponentInChildren<Animator>()!.State);
 
         client.Click("Slot1/Open");
         world.Run(11);

@@ -38,8 +38,10 @@ static class GoalsPage
                         .Having(new Pulse(), new GoalPayout(goal).As(out var payout)).Also(payout.Claim)
                         .VisibleWhen(goal, nameof(goal.Claimable))
                 ).Spaced(4).VisibleWhen(goal, nameof(goal.Active)),
-                Column(Icon(Icons.Check, 44, Theme.Mint).Aligned(Align.Center), Label("goals.claimed", Theme.Badge.In(Theme.Mint)))
-                    .Spaced(0).HiddenWhen(goal, nameof(goal.Active))
+                Column(
+                    Icon(Icons.Check, 44, Theme.Mint).Aligned(Align.Center),
+                    Label("goals.claimed", Theme.Badge.In(Theme.Mint))
+                ).Spaced(0).HiddenWhen(goal, nameof(goal.Active))
             ).Sized(136, 104)
         ).AsRow().Spaced(16).Padded((16, 12));
 

@@ -27,7 +27,8 @@ static class MainScene
         QuitPopup.Build().As(out var quit),
         Layer("Screen", Theme.ScreenOrder,
             LobbyBackdrop.Build().HiddenWhen(tabs, nameof(tabs.ShopActive)),
-            Page(tabs, nameof(tabs.ShopActive), IslandsPage.Build(hud)),
+            Page(tabs, nameof(tabs.ShopActive), IslandsPage.Build(hud)
+                .Having(BackToBattle(tabs).HiddenWhen(hud, nameof(hud.IslandSelected)))),
             Page(tabs, nameof(tabs.CardsActive), GoalsPage.Build(goals).Having(BackToBattle(tabs))),
             Page(tabs, nameof(tabs.BattleActive), BattlePage.Build(play, status, quit)),
             Page(tabs, nameof(tabs.CharActive), HeroesPage.Build().Having(BackToBattle(tabs))),

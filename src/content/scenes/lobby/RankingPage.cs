@@ -32,7 +32,7 @@ static class RankingPage
         ).Padded(new Edges(0, 12, 0, 8)).Spaced(0).Grows().AtMost(720);
 
     static SceneObject Notice(SceneObject picture, string key) =>
-        Column(picture.Aligned(Align.Center), Label(key, Theme.Body.Wrapped)).Wide(400).Spaced(16);
+        Column(picture.Aligned(Align.Center), Label(key, Theme.Body.Wrapped)).Wide(440).Spaced(16);
 
     static SceneObject BuildEntry() =>
         Tile(With<LeaderboardEntryManager>(out var entry),

@@ -45,7 +45,8 @@ static class TopBar
                     Label(Theme.Small.Outlined).Shows(status, nameof(status.UiPlayerXpInCurrentLevel), (long xp) => (int)xp),
                     Literal("/", Theme.Small.Outlined),
                     Label(Theme.Small.Outlined).Shows(status, nameof(status.UiPlayerXpFromLevelToNext), (long xp) => (int)xp)
-                ).Spaced(2)).Tall(22).Shows(status, nameof(status.UiPlayerLevelProgress))
+                ).Spaced(2)).Tall(22).Set<UiPanel>(track => track.Color = Tones.Indigo.Top)
+                    .Shows(status, nameof(status.UiPlayerLevelProgress))
             ).Spaced(2).Grows()
         ).Named("Profile").Padded(new Edges(0, 0, 24, 0)).Tall(64)
             .Adapting((profile, upright) => profile.Wide(upright ? null : 400).Grows(upright ? 1 : 0))

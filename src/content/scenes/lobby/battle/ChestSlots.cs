@@ -38,7 +38,8 @@ static class ChestSlots
             Still(
                 Timer(Icons.Clock, Label(Theme.Badge.In(Theme.Mint)).Shows(slot, nameof(slot.TimeLeftVisual))),
                 Label("chests.unlocking", Theme.Caption).Tall(32).HiddenWhen(slot, nameof(slot.CanSpeedUp)),
-                Button(Theme.Positive, slot.SpeedUp, Icon(Icons.Video, 24), Label("chests.speed_up", Theme.OnButton(Theme.Positive, 16)))
+                Button(Theme.Positive, slot.SpeedUp, Icon(Icons.Video, 24),
+                        Label("chests.speed_up", Theme.OnButton(Theme.Positive, 16)))
                     .Named("SpeedUp").AtLeast(0, 44).VisibleWhen(slot, nameof(slot.CanSpeedUp))
                     .Set<LinearLayout>(face => face.Object.Padded(4))
             ).During(slot, ChestPhase.Unlocking),
@@ -66,7 +67,8 @@ static class ChestSlots
                 Motion.Still("Rest"),
                 Motion.Once("Drop", 0.7f).StartedBy("Drop").BlendIn(0).Move(view, new(0, 200, 0), Ease.OutBounce.Inverted())
                     .Event(0.3f, thud.PlaySound).Then("Rest"),
-                Motion.Once("SpeedUp", 0.6f).StartedBy("SpeedUp").Scale(view, 1.3f, Ease.Arc).Turn(view, new(0, 0, 12), Ease.Shake)
+                Motion.Once("SpeedUp", 0.6f).StartedBy("SpeedUp").Scale(view, 1.3f, Ease.Arc)
+                    .Turn(view, new(0, 0, 12), Ease.Shake)
                     .Event(0.1f, rattle.PlaySound).Then("Rest"))
         ).Named("Chest").Anchored(Anchor.Top, new Edges(Top: 26)).Floating().Inert()
             .Triggers(slot, nameof(slot.EntryTriggers)).Triggers(slot, nameof(slot.SpeedUpTriggers));

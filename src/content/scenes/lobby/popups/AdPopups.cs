@@ -7,14 +7,17 @@ namespace Ketra.Content;
 /// <summary>The two offers of an ad, and the two answers to how it went.</summary>
 static class AdPopups
 {
-    public static SceneObject Build(KetraAdManager ads) => Obj("AdPopups", DoubleRewards(ads), ChestSkip(ads), Watched(), Failed());
+    public static SceneObject Build(KetraAdManager ads) =>
+        Obj("AdPopups", DoubleRewards(ads), ChestSkip(ads), Watched(), Failed());
 
     static SceneObject DoubleRewards(KetraAdManager ads) => MenuPopup(Menu.DoubleRewardsPopup, "double.title", 600, close =>
     [
         With<PostMatchStats>(out var stats),
         Row(
-            Winnings(Icons.Gold, Theme.Gold, nameof(stats.GoldFromBattle), nameof(stats.DoubledGoldFromBattle), stats, ads),
-            Winnings(Icons.Experience, Theme.Experience, nameof(stats.XpFromBattle), nameof(stats.DoubledXpFromBattle), stats, ads)
+            Winnings(Icons.Gold, Theme.Gold,
+                nameof(stats.GoldFromBattle), nameof(stats.DoubledGoldFromBattle), stats, ads),
+            Winnings(Icons.Experience, Theme.Experience,
+                nameof(stats.XpFromBattle), nameof(stats.DoubledXpFromBattle), stats, ads)
         ).Spaced(16),
         Label("double.offer", Theme.Body.Wrapped).VisibleWhen(ads, nameof(ads.MatchDoubleAvailable)),
         Row(
@@ -28,7 +31,8 @@ static class AdPopups
         Well(
             Spotlight(color, 120, Icon(icon, 96)),
             Label(Theme.Title.In(color) with { Size = 48 }).ShowsIn<int>("reward.plus", stats, won),
-            Chip(Theme.Positive, Icon(Icons.Video, 24), Label(Theme.OnButton(Theme.Positive, 20)).ShowsIn<int>("double.doubled", stats, doubled))
+            Chip(Theme.Positive, Icon(Icons.Video, 24),
+                    Label(Theme.OnButton(Theme.Positive, 20)).ShowsIn<int>("double.doubled", stats, doubled))
                 .Aligned(Align.Center).VisibleWhen(ads, nameof(ads.MatchDoubleAvailable))
         ).Padded(16).Spaced(4).Grows().VisibleWhen(stats, won, (int amount) => amount > 0);
 

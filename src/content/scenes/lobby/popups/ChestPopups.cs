@@ -25,7 +25,8 @@ static class ChestPopups
     static SceneObject Start(ChestOpeningManager chest, PlayerUIData status) =>
         PlainPopup("ChestPopup", Label(Theme.Title).Shows(chest, nameof(chest.ChestNames)), 520, close =>
         [
-            Spotlight(Theme.Violet, 220, ModelView(ChestModels.Framing).Sized(320, 240).Spawns(chest, nameof(chest.ChestInstances))),
+            Spotlight(Theme.Violet, 220,
+                ModelView(ChestModels.Framing).Sized(320, 240).Spawns(chest, nameof(chest.ChestInstances))),
             Pill(Icon(Icons.Clock), Label(Theme.Number).ShowsIn<string>("chests.takes", chest, nameof(chest.FullTimeVisual)))
                 .Aligned(Align.Center),
             Label("chests.one_at_a_time", Theme.Body.In(Theme.Muted).Wrapped),

@@ -20,7 +20,9 @@ static class DebugPanel
             Button("debug.add_xp", Theme.Positive, debug.AddXP, Icons.Experience)),
         Button("debug.unlock_all", Theme.Secondary, debug.UnlockAll, Icons.Lock),
         Divider(),
-        Pair(Button("debug.reset_trophies", Theme.Danger, debug.ResetTrophies), Button("debug.reset_xp", Theme.Danger, debug.ResetXP)),
+        Pair(
+            Button("debug.reset_trophies", Theme.Danger, debug.ResetTrophies),
+            Button("debug.reset_xp", Theme.Danger, debug.ResetXP)),
         Button("debug.reset_save", Theme.Danger, debug.ResetSave, Icons.Warning),
     ]);
 

@@ -32,7 +32,8 @@ static class SettingsPopup
             Setting(Icons.Sound, "settings.sound",
                 Slider(editor.UpdateSoundVolume).Named("Sound").Shows(editor, nameof(editor.SoundVolume)).Grows()),
             Setting(Icons.Joystick, "settings.joystick",
-                Label(Theme.Body.Right.In(Theme.Muted)).Grows().Having(With<JoystickMode>(out var mode)).ShowsKey(mode, nameof(mode.Key)),
+                Label(Theme.Body.Right.In(Theme.Muted)).Grows().Having(With<JoystickMode>(out var mode))
+                    .ShowsKey(mode, nameof(mode.Key)),
                 Toggle(settings.UpdateFixedJoystick).Named("Joystick").Shows(settings, nameof(settings.FixedJoystick))),
             Setting(Icons.Globe, "settings.region", Dropdown(null).Named("Region").Having(new RegionOptions()).Grows()));
 

@@ -39,6 +39,27 @@ sealed class RewardFlights(PlayerUIData status, SceneObject topBar) : Component
     /// <param name="landed">Told each token's share of the amount as it arrives.</param>
     public void Launch(RewardCounter counter, int amount, Vector2 from, Action<int>? landed = null)
     {
+        Burst(counter, amount, from, landed);
+        var start = OffsetOf(from);
+        Object.Add(Amount(counter, amount).Nudged(start.X, start.Y));
+    }
+
+    protected override void OnStart()
+    {
+        Fly(status.GoldFromBattle, Gold, status.CollectUiGold);
+        Fly(status.XpFromBattle, Experience, status.CollectUiPlayerXp);
+        Fly(status.TrophiesFromBattle, Trophies, null);
+
+        // The chest's own popup names the amount.
+        status.GoldFromChest.Subscribe(amount =>
+        {
+            new EventReference(EVENTS.MENU_COIN_COLLECT_STREAM).Post(Object);
+            Burst(Gold, amount, Object.Rect().ScreenCenter, status.CollectUiGold);
+        }).AddTo(this);
+    }
+
+    void Burst(RewardCounter counter, int amount, Vector2 from, Action<int>? landed)
+    {
         var (start, tokens) = (OffsetOf(from), Math.Min(amount, MostTokens));
         for (var i = 0; i < tokens; i++)
         {
@@ -53,14 +74,6 @@ sealed class RewardFlights(PlayerUIData status, SceneObject topBar) : Component
             });
             Object.Add(Icon(counter.Icon, 48).Named("Token").Having(flight));
         }
-        Object.Add(Amount(counter, amount).Nudged(start.X, start.Y));
-    }
-
-    protected override void OnStart()
-    {
-        Fly(status.GoldFromChest.Merge(status.GoldFromBattle), Gold, status.CollectUiGold);
-        Fly(status.XpFromBattle, Experience, status.CollectUiPlayerXp);
-        Fly(status.TrophiesFromBattle, Trophies, null);
     }
 
     static SceneObject Amount(RewardCounter counter, int amount)
@@ -68,7 +81,8 @@ sealed class RewardFlights(PlayerUIData status, SceneObject topBar) : Component
         var label = Label(Theme.Display.In(counter.Color) with { Size = 56 }).Localized("reward.plus", amount);
         var holder = Stack(label, new Entrance { FromScale = 0.3f });
         return holder.Having(new Animator(Motion.Once("Rise", 1.2f)
-            .Move(label, new(0, 48, 0), Ease.Out).Scale(label, 0, Ease.In.Between(0.8f, 1)).Event(0.99f, () => holder.Destroy())));
+            .Move(label, new(0, 48, 0), Ease.Out).Scale(label, 0, Ease.In.Between(0.8f, 1))
+            .Event(0.99f, () => holder.Destroy())));
     }
 
     void Fly(IObservable<int> amounts, RewardCounter counter, Action<int>? landed) =>
