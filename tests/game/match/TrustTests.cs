@@ -65,6 +65,24 @@ public sealed class TrustTests
     }
 
     [Fact]
+    public void Names_too_long_to_pass_on_do_not_stop_the_start()
+    {
+        using var world = new World();
+        var players = world.GatherPlayers(2, idleBots: true);
+        var (host, guest) = (players[0], players[1]);
+        var endless = new string('x', 440);
+        var wordyBot = new CharacterInitData(endless, "Pip", 1, 1, 1, -1, IsBot: true).Serialize();
+        guest.Do(() => guest.App.Network.SetPlayerProperties(new() { ["avatar"] = endless }));
+        host.Do(() => host.App.Network.SetRoomProperties(new() { ["bots"] = new object?[] { wordyBot } }));
+        world.Run(1);
+
+        host.Do(host.Game.Autojoin.StartGame);
+        world.RunUntil(() => host.IsInMatch && guest.IsInMatch);
+
+        Assert.Equal(16, guest.All<PlayerDataSynchronizer>().Count);
+    }
+
+    [Fact]
     public void A_room_cannot_make_its_guests_open_any_scene()
     {
         using var world = new World();

@@ -1,3 +1,5 @@
+using Ketra.Rooms;
+
 namespace Ketra.Game.Match;
 
 /// <summary>The record that a character starts from. Humans have their player number as id, bots -1, -2 and so on.</summary>
@@ -9,9 +11,12 @@ public readonly record struct CharacterInitData(
     public static CharacterInitData DeSerialize(object?[] array) =>
         TryDeSerialize(array) ?? throw new FormatException("The values are no start record.");
 
-    /// <summary>For values that come from a peer: null when they are no record.</summary>
+    /// <summary>For values that come from a peer: null when they are no record, or too long to pass on.</summary>
     public static CharacterInitData? TryDeSerialize(object? value) =>
-        value is object?[] and [null or string, null or string, int bomb, int emblem, int level, int id, bool isBot, ..] array
-            ? new((string?)array[0], (string?)array[1], bomb, emblem, level, id, isBot)
+        value is object?[] and [var alias, var avatar, int bomb, int emblem, int level, int id, bool isBot, ..]
+        && IsName(alias) && IsName(avatar)
+            ? new((string?)alias, (string?)avatar, bomb, emblem, level, id, isBot)
             : null;
+
+    internal static bool IsName(object? value) => value is null or string { Length: <= Limits.NameLength };
 }

@@ -27,7 +27,7 @@ public sealed partial class GameController
 
     public CharacterInitData PlayerInitData(RoomPlayer player) => new(
         player.NickName,
-        player.Properties.Find(MatchRoom.Avatar) as string,
+        player.Properties.Find(MatchRoom.Avatar) is var avatar && CharacterInitData.IsName(avatar) ? (string?)avatar : null,
         _bombProvider.KnownOrFirst(player.Properties.Find(MatchRoom.Bomb) as int?),
         _emblemProvider.KnownOrFirst(player.Properties.Find(MatchRoom.Emblem) as int?),
         player.Properties.Find(MatchRoom.Level) as int? ?? 1,
