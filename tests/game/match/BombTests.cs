@@ -58,6 +58,22 @@ public sealed class BombTests
     }
 
     [Fact]
+    public void A_bomb_is_announced_with_its_time_and_outside_the_walls_burns_only_to_the_edge_of_the_board()
+    {
+        using var world = new World();
+        var player = world.StartMatch(1, MatchScenes.Large, idleBots: true)[0];
+        var fuses = player.Record(player.Game.BombsPlaced.Select(bomb => bomb.GametimeToExplode - player.Game.gameTime()));
+        player.Character.Fire.Value = 1000;
+        player.MoveTo(3, 24);
+
+        player.DropBomb();
+        world.Run(3.2);
+
+        Assert.Equal(3.1f, Assert.Single(fuses), 0.001f);
+        Assert.InRange(player.Get<ObjectPoolManager>().GetPool(player.Character.BombExplosion).Object.Children.Count, 25, 26);
+    }
+
+    [Fact]
     public void A_bomb_that_outlasts_the_match_goes_quietly()
     {
         using var world = new World();

@@ -1,4 +1,5 @@
 using Ketra.Game.Audio;
+using Ketra.Game.Foundation;
 using Ketra.Game.Match;
 using static Ketra.Game.Match.GameController;
 
@@ -124,5 +125,22 @@ public sealed class MatchmakingTests
 
         Assert.Equal(5, aliveAtThriller);
         Assert.Equal(tunes, player.Sound.Posted.Select(sound => sound.Id).Where(tunes.Contains).TakeLast(tunes.Length));
+    }
+
+    [Fact]
+    public void Offline_play_needs_no_relay_and_survives_minimising()
+    {
+        using var world = new World();
+        var player = world.LaunchToMain();
+        player.Get<GameSettings>().PlayOffline = true;
+        player.Line.Cut();
+
+        player.EnterRoom().Do(player.Game.Autojoin.StartGame);
+        world.RunUntil(() => player.IsInMatch);
+        player.Hurt(34);
+        player.Minimise(5);
+        world.RunUntil(() => player.IsInMatch);
+
+        Assert.Equal((66, 0), (player.Character.Health.Value, world.Relay.PeerCount));
     }
 }

@@ -97,4 +97,24 @@ public sealed class MovementTests
         var marker = Assert.Single(player.App.Scenes.FindAll<LocalPlayerAtGrid>());
         Assert.Equal(player.Character.GridPositions.Value, marker.Transform.Position.to2DInt());
     }
+
+    [Fact]
+    public void A_runner_leans_to_the_camera_and_at_the_end_stops_and_faces_it()
+    {
+        using var world = new World();
+        var player = world.StartMatch(1, MatchScenes.Large, idleBots: true)[0];
+        var body = player.BodyOf(player.Character);
+        var leaning = body.Object.GetComponentInChildren<LookTowardsCamera>()!;
+        player.MoveTo(9, 11);
+
+        player.Hold(Key.Right);
+        world.Run(1);
+        Assert.Equal(leaning.MaxAngle, float.RadiansToDegrees(MathF.Acos(leaning.Transform.Forward.X)), 5f);
+        Assert.True(leaning.Transform.Forward.Z < 0);
+
+        player.KillBots();
+        world.Run(1);
+        Assert.Equal(0, body.CharacterAnimator!.GetFloat("Speed"));
+        Assert.Equal(-1, body.Transform.Forward.Z, 0.001f);
+    }
 }

@@ -81,6 +81,46 @@ public sealed class SceneComponentTests
         Assert.True(noise is { Enabled: true, AmplitudeGain: > 0 });
         world.Run(1);
         Assert.False(noise.Enabled);
+
+        VirtualCameraShaker.ShakeActive(player.Character.Position + new Vector3(10, 0, 0));
+        Assert.False(noise.Enabled);
+    }
+
+    [Fact]
+    public void Switches_follow_the_master_role_and_the_size_of_the_room()
+    {
+        using var world = new World();
+        var players = world.GatherPlayers(2);
+        var (host, guest) = (players[0], players[1]);
+        SceneObject[] targets = [Obj("Master"), Obj("Two"), Obj("Sixteen"), Obj("Seventeen")];
+        guest.Do(() => guest.App.Scenes.Spawn(Obj("Switches", [
+            new ActiveOnMaster { Target = targets[0] },
+            new ActiveOnPlayerCount { Target = targets[1], CountEqualOrLargenThan = 2 },
+            new ActiveOnPlayerLimit { Target = targets[2], LimitEqualOrLargenThan = 16 },
+            new ActiveOnPlayerLimit { Target = targets[3], LimitEqualOrLargenThan = 17 },
+            .. targets])));
+        IEnumerable<string> Shown() => targets.Where(target => target.ActiveSelf).Select(target => target.Name);
+
+        world.Step(3);
+        Assert.Equal(["Two", "Sixteen"], Shown());
+        host.LeaveMatch();
+        world.Step(3);
+        Assert.Equal(["Master", "Sixteen"], Shown());
+    }
+
+    [Fact]
+    public void Debug_keys_print_the_board_and_the_ways_to_the_centre()
+    {
+        using var world = new World();
+        world.Server.SetSetting("DebugBuild", true);
+        var player = world.StartMatch(1, MatchScenes.Large, idleBots: true)[0];
+        player.MoveTo(1, 11);
+
+        player.Press(Key.P);
+        Assert.EndsWith($"BOARD: \n{player.Map(EntityType.None)}", player.Log[^1].Text);
+        player.Press(Key.N);
+        Assert.EndsWith("CLEAR PATH: 0", player.Log[^2].Text);
+        Assert.Matches(@"OBSTACLED PATH: \d\d$", player.Log[^1].Text);
     }
 
     [Fact]
