@@ -38,13 +38,16 @@ internal sealed class Connection : ILinkListener
     /// <summary>A room's description has begun to arrive and is not yet whole.</summary>
     public bool IsReceivingRoom { get; private set; }
 
+    // The relay only answers, so a client that was not polled has heard nothing for just as long.
+    double Patience => _welcomed ? Math.Clamp(_hello.Timeout, Limits.Timeout, Limits.LongestTimeout) : Limits.Timeout;
+
     public void Poll(double now, bool dropPositions)
     {
         _now = now;
         _dropPositions = dropPositions;
         _transport.Poll(this);
 
-        if (now - _lastHeard >= Limits.Timeout)
+        if (now - _lastHeard >= Patience)
             Close(_welcomed ? DisconnectCause.TimedOut : DisconnectCause.Unreachable);
         else if (_link.Backlog > Limits.BacklogPackets)
             Close(DisconnectCause.TooSlow);

@@ -191,4 +191,23 @@ public sealed class RoomTests : IDisposable
         Assert.True(client.Net.ServerTime > 0);
         Assert.Equal(0, world.Relay.PeerCount);
     }
+
+    [Theory]
+    [InlineData(25, true)]
+    [InlineData(35, false)]
+    public void A_client_in_the_background_stays_in_its_room_for_as_long_as_it_asked(double seconds, bool stays)
+    {
+        var client = world.Join();
+        client.Net.Disconnect();
+        (client.Net.BackgroundTimeout, client.Net.AutoJoinLobby) = (30, true);
+        client.Net.JoinedLobby.Subscribe(_ => client.Net.JoinRandomRoom());
+        client.Net.Connect(Region.eu, "1.0");
+        world.RunUntil(() => client.Net.IsCaughtUp);
+        world.Run(0.2);
+
+        client.Minimise(seconds);
+        world.Run(1);
+
+        Assert.Equal(stays, client.Net.InRoom);
+    }
 }
