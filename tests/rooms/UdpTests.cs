@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using Ketra.Desktop;
 using Ketra.Rooms;
 using Ketra.Server;
@@ -85,6 +87,53 @@ public sealed class UdpTests : IDisposable
         });
 
         Assert.True(app.Network.ServerTime >= RelayHost.ClockStart);
+    }
+
+    [Fact]
+    public void Mangled_datagrams_from_connected_peers_leave_the_relay_serving()
+    {
+        var random = new Random(5);
+        using var socket = UdpSocket.Listen(port: 0, loopbackOnly: true);
+        List<string> log = [];
+        var relay = new Relay(socket, () => Stopwatch.GetElapsedTime(0).TotalSeconds, log.Add);
+        var target = new IPEndPoint(IPAddress.Loopback, socket.Port);
+
+        for (var life = 0; life < 100; life++)
+        {
+            using var middle = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+            var client = new Player().Client;
+            client.Connect($"{middle.Client.LocalEndPoint}", "eu", "1.0");
+            IPEndPoint? from = null, origin = null;
+            for (var turn = 0; turn < 30; turn++)
+            {
+                client.Poll();
+                client.CreateRoom(new() { MaxPlayers = 1 });
+                client.Call(1, "Say", CallTarget.AllViaRelay, [new string('x', random.Next(3000))]);
+                client.Flush();
+                while (middle.Available > 0)
+                {
+                    var datagram = middle.Receive(ref from);
+                    var isAnswer = from.Equals(target);
+                    origin = isAnswer ? origin : from;
+                    var header = datagram.AsSpan(0, Math.Min(12, datagram.Length));
+                    if (!isAnswer && client.IsMaster)
+                        middle.Send([.. Garbage.Mutate(header, random), .. datagram.AsSpan(header.Length)], target);
+                    middle.Send(datagram, isAnswer ? origin : target);
+                }
+                relay.Poll();
+            }
+            client.Disconnect();
+        }
+
+        var honest = Connect($"{target}");
+        Until(() =>
+        {
+            relay.Poll();
+            honest.Client.CreateRoom(new() { MaxPlayers = 1 });
+            return honest.Client.IsMaster;
+        });
+        Assert.Contains(log, line => line.Contains(nameof(DisconnectCause.BadMessage)));
+        Assert.DoesNotContain(log, line => line.Contains(nameof(DisconnectCause.RelayFault)));
     }
 
     [Fact]

@@ -19,6 +19,8 @@ public sealed class UdpSocket : ITransport, ILiteNetEventListener, IDisposable
     ILinkListener? _listener;
     long _lastFlush = Stopwatch.GetTimestamp();
 
+    static UdpSocket() => NetDebug.Logger = new DatagramComplaints();
+
     UdpSocket(IPAddress address, int port, bool accepts, bool withIPv6)
     {
         _accepts = accepts;
