@@ -1,6 +1,7 @@
 using Ketra.Rooms;
 using Ketra.Tests.Network;
 using static Ketra.Rooms.MessageKind;
+using static Ketra.Tests.Rooms.RawPeer;
 
 namespace Ketra.Tests.Rooms;
 
@@ -22,6 +23,12 @@ public sealed class HostilePeerTests : IDisposable
         ["rambles"] = (DisconnectCause.BadMessage, 1, Say(CallTarget.All, new string('x', Limits.MessageBytes))),
         ["nests too deeply"] = (DisconnectCause.BadMessage, 1, CallOf(CallTarget.All).Bytes(Nested(2000))),
         ["is nowhere"] = (DisconnectCause.BadMessage, 1, Message(Position).Int(Board).Double(0).Vector(new(float.NaN))),
+        ["is absurdly far"] = (DisconnectCause.BadMessage, 1, Message(Position).Int(Board).Double(0).Vector(new(-3e38f))),
+        ["streams too much"] = (DisconnectCause.BadMessage, 1, Message(State).Int(Board).Bytes(new byte[Limits.StateBytes + 1])),
+        ["has too long a profile"] = (DisconnectCause.BadMessage, 1,
+            Message(MessageKind.Profile).Text("").Value(new PropertyTable { ["a"] = new string('x', Limits.ProfileBytes) })),
+        ["forges a log line"] = (DisconnectCause.BadMessage, 1, Message(MessageKind.Profile).Text("a\nb").Value(new PropertyTable())),
+        ["sends too many bytes"] = (DisconnectCause.Flood, 600, Message(Ping).Double(0).Bytes(new byte[1000])),
         ["floods"] = (DisconnectCause.Flood, 7000, Message(Ping).Double(0)),
         ["fills the buffer"] = (DisconnectCause.Flood, 200, Say(CallTarget.AllBuffered, "again")),
     };
@@ -110,10 +117,6 @@ public sealed class HostilePeerTests : IDisposable
         Assert.Equal((1, 1), (world.Relay.PeerCount, world.Relay.RoomCount));
     }
 
-    static MessageWriter Message(MessageKind kind) => new MessageWriter().Begin(kind);
-
-    static MessageWriter Enter(MessageWriter request) => request.Text("Mallory").Value(new PropertyTable());
-
     static MessageWriter RejoinWithoutSecret() =>
         Enter(Message(Rejoin).Text("room-1").Byte(1).Bytes(new byte[Limits.SecretBytes]));
 
@@ -127,37 +130,4 @@ public sealed class HostilePeerTests : IDisposable
 
     static byte[] Nested(int depth) =>
         [.. Enumerable.Repeat<byte[]>([(byte)ValueTag.Array, 1, 0], depth).SelectMany(level => level), (byte)ValueTag.Null];
-
-    /// <summary>Speaks the protocol by hand, without the client's good manners.</summary>
-    sealed class RawPeer : ILinkListener
-    {
-        readonly MemoryLine line;
-        DisconnectCause? cause;
-
-        public RawPeer(World world, string version, MessageWriter firstRequest)
-        {
-            line = world.Network.AddLine(seed: 0);
-            Link = line.Connect("relay");
-            Send(Message(Hello).Byte(Limits.ProtocolVersion).Text("eu").Text(version).Double(10).Double(0).Written);
-            Send(firstRequest.Written);
-            world.Step(2);
-        }
-
-        public ILink Link { get; }
-
-        public void Send(ReadOnlySpan<byte> message) =>
-            Link.Send(new MessageWriter().Block(message).Written, Delivery.Reliable);
-
-        public DisconnectCause? ClosedBy()
-        {
-            line.Poll(this);
-            return cause;
-        }
-
-        void ILinkListener.Opened(ILink link) { }
-
-        void ILinkListener.Received(ILink link, ReadOnlySpan<byte> packet) { }
-
-        void ILinkListener.Closed(ILink link, DisconnectCause why) => cause = why;
-    }
 }

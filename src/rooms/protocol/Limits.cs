@@ -16,10 +16,14 @@ public static class Limits
     public const int SecretBytes = 16;
     public const int Nesting = 8;
 
+    /// <summary>Keeps the distance between any two points finite.</summary>
+    public const float Coordinate = 1e6f;
+
     public const int Peers = 4096;
     public const int Rooms = 2048;
     public const int JoinsPerRoom = 100;
     public const int ObjectsPerRoom = 4096;
+    public const int ObjectsPerPlayer = 1024;
     public const int BufferedCallsPerPlayer = 128;
     public const int BufferedBytesPerPlayer = 32 * 1024;
     public const int MessagesAwaitingMaster = 256;

@@ -31,7 +31,7 @@ public ref struct MessageReader(ReadOnlySpan<byte> bytes)
 
     public double FiniteDouble() => Finite(Double());
 
-    public Vector3 Point() => new(FiniteFloat(), FiniteFloat(), FiniteFloat());
+    public Vector3 Point() => new(Coordinate(), Coordinate(), Coordinate());
 
     public Quaternion Rotation() => new(FiniteFloat(), FiniteFloat(), FiniteFloat(), FiniteFloat());
 
@@ -58,6 +58,13 @@ public ref struct MessageReader(ReadOnlySpan<byte> bytes)
     }
 
     public readonly void End() => ProtocolException.Unless(AtEnd, "the message goes on past its end");
+
+    float Coordinate()
+    {
+        float value = Float();
+        ProtocolException.Unless(Math.Abs(value) <= Limits.Coordinate, "a point is out of the world");
+        return value;
+    }
 
     static double Finite(double value)
     {

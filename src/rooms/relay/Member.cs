@@ -21,6 +21,7 @@ internal sealed class Member(Room room, int number)
 
     public int LastObjectId { get; set; } = number * Limits.IdsPerPlayer;
 
+    public int Objects { get; set; }
     public int BufferedCalls { get; set; }
 
     public int BufferedBytes { get; set; }

@@ -26,7 +26,7 @@ internal sealed partial class Room
         reader.End();
 
         master.LastObjectId = id;
-        Add(id).Existence = Publish(MessageKind.Spawn, master, body, superseded: null);
+        Add(id, master).Existence = Publish(MessageKind.Spawn, master, body, superseded: null);
     }
 
     void Destroy(Member master, MessageReader reader)
@@ -39,7 +39,7 @@ internal sealed partial class Room
 
     void Destroy(int id, Member sender, Member? except)
     {
-        var target = Track(id);
+        var target = Track(id, sender);
         _journal.Forget(target.Existence);
         _journal.Forget(target.Ownership);
         _journal.Forget(target.State);
@@ -53,9 +53,14 @@ internal sealed partial class Room
         // Every client builds a scene's objects by itself, so latecomers must be told which of them are gone.
         target.IsDestroyed = true;
         if (IsSceneId(id))
+        {
             _journal.Record(message, superseded: null);
+        }
         else
+        {
             _objects.Remove(id);
+            target.AddedBy.Objects--;
+        }
     }
 
     void PassOwnershipRequest(Member sender, MessageReader reader)
@@ -76,7 +81,7 @@ internal sealed partial class Room
         if (!Exists(id))
             return;
 
-        var target = Track(id);
+        var target = Track(id, master);
         target.Owner = owner;
         target.Ownership = Publish(MessageKind.TransferOwnership, master, body, target.Ownership);
     }
@@ -91,7 +96,7 @@ internal sealed partial class Room
         if (!Controls(sender, id))
             return;
 
-        var target = Track(id);
+        var target = Track(id, sender);
         target.State = Publish(MessageKind.State, sender, body, target.State);
     }
 
@@ -105,7 +110,7 @@ internal sealed partial class Room
         if (!Controls(sender, id) || time > now + ClockTolerance)
             return;
 
-        var target = Track(id);
+        var target = Track(id, sender);
         var message = Stamped(MessageKind.Position, sender, body, controls: true);
         if (time >= target.PositionTime)
         {
@@ -194,19 +199,22 @@ internal sealed partial class Room
         return Exists(id) && member == (owner?.Peer is null ? _master : owner);
     }
 
-    NetworkObject Track(int id) => _objects.TryGetValue(id, out var known) ? known : Add(id);
+    NetworkObject Track(int id, Member sender) => _objects.TryGetValue(id, out var known) ? known : Add(id, sender);
 
-    NetworkObject Add(int id)
+    // Each player has a share, or one could fill the room and have every master after it disconnected.
+    NetworkObject Add(int id, Member sender)
     {
-        ProtocolException.Unless(_objects.Count < Limits.ObjectsPerRoom, "the room holds too many objects",
-            DisconnectCause.Flood);
-        return _objects[id] = new NetworkObject();
+        ProtocolException.Unless(sender.Objects < Limits.ObjectsPerPlayer && _objects.Count < Limits.ObjectsPerRoom,
+            "it adds too many objects", DisconnectCause.Flood);
+        sender.Objects++;
+        return _objects[id] = new NetworkObject(sender);
     }
 
     sealed record BufferedCall(Member Sender, int ObjectId, Entry Entry);
 
-    sealed class NetworkObject
+    sealed class NetworkObject(Member addedBy)
     {
+        public readonly Member AddedBy = addedBy;
         public int Owner;
         public bool IsDestroyed;
         public double PositionTime;

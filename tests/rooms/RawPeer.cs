@@ -1,0 +1,39 @@
+using Ketra.Rooms;
+
+namespace Ketra.Tests.Rooms;
+
+/// <summary>Speaks the protocol by hand, without the client's good manners.</summary>
+sealed class RawPeer : ILinkListener
+{
+    readonly MemoryLine line;
+    DisconnectCause? cause;
+
+    public RawPeer(World world, string version, MessageWriter firstRequest, int framesToWait = 2)
+    {
+        line = world.Network.AddLine(seed: 0);
+        Link = line.Connect("relay");
+        Send(Message(MessageKind.Hello).Byte(Limits.ProtocolVersion).Text("eu").Text(version).Double(10).Double(0).Written);
+        Send(firstRequest.Written);
+        world.Step(framesToWait);
+    }
+
+    public ILink Link { get; }
+
+    public static MessageWriter Message(MessageKind kind) => new MessageWriter().Begin(kind);
+
+    public static MessageWriter Enter(MessageWriter request) => request.Text("Mallory").Value(new PropertyTable());
+
+    public void Send(ReadOnlySpan<byte> message) => Link.Send(new MessageWriter().Block(message).Written, Delivery.Reliable);
+
+    public DisconnectCause? ClosedBy()
+    {
+        line.Poll(this);
+        return cause;
+    }
+
+    void ILinkListener.Opened(ILink link) { }
+
+    void ILinkListener.Received(ILink link, ReadOnlySpan<byte> packet) { }
+
+    void ILinkListener.Closed(ILink link, DisconnectCause why) => cause = why;
+}
