@@ -20,7 +20,8 @@ internal static class MatchShots
         new("match-waiting", world => Gathered(world, MatchScenes.Large).After(9)),
         new("match-countdown", world => Starting(world, MatchScenes.Small).After(1.8), IsFleeting: true),
         new("match-chain", world => Starting(world, MatchScenes.Large).SurviveUntil(34).LayChainOfBombs(), IsFleeting: true),
-        new("match-lava", world => InLava(Starting(world, MatchScenes.Small)), IsFleeting: true),
+        new("match-lava", world => InLava(Starting(world, MatchScenes.Small), row: 6), IsFleeting: true),
+        new("match-scorched", world => InLava(Starting(world, MatchScenes.Large), row: 4), IsFleeting: true),
         new("match-leave", world =>
         {
             var client = Starting(world, MatchScenes.Large).After(5);
@@ -36,6 +37,12 @@ internal static class MatchShots
         }),
         new("match-finale", world => Won(world).After(2), IsFleeting: true),
         new("match-result", world => Won(world).After(6)),
+        new("match-no-winner", world =>
+        {
+            var client = Starting(world, MatchScenes.Small).After(1);
+            client.Do(() => client.Characters.ForEach(character => character.Health.Value = 0));
+            return client.After(8);
+        }),
         new("match-debug", world =>
         {
             world.Server.SetSetting("DebugBuild", true);
@@ -59,11 +66,11 @@ internal static class MatchShots
         return client;
     }
 
-    static Client InLava(Client client)
+    static Client InLava(Client client, int row)
     {
         client.After(4).Do(() => client.Game.ArenaShrinkingDuration.Value = 30);
         client.MoveTo(12, 11);
-        client.SurviveUntil(41).MoveTo(11, 6);
+        client.SurviveUntil(41).MoveTo(11, row);
         client.Press(Key.Digit2);
         return client;
     }

@@ -46,6 +46,20 @@ public sealed class MatchScreenTests
     }
 
     [Fact]
+    public void A_match_without_a_winner_still_shows_its_result()
+    {
+        using var world = new World();
+        var player = world.GatherPlayers(1, idleBots: true)[0];
+        player.Do(player.Game.Autojoin.StartGame);
+        world.Run(1);
+
+        player.Do(() => player.Characters.ForEach(character => character.Health.Value = 0));
+
+        world.RunUntil(() => player.Sees("result.no_winner") && player.Sees("result.continue"));
+        Assert.False(player.Sees("result.winner"));
+    }
+
+    [Fact]
     public void Escape_asks_before_leaving_a_running_match()
     {
         using var world = new World();
@@ -89,6 +103,27 @@ public sealed class MatchScreenTests
         Assert.Equal(["66"], player.Texts("Health"));
         Assert.False(player.Sees("Waiting") || player.Sees("Connecting"));
         Assert.Equal(1, player.Heard(EVENTS.BATTLE_MATCH_START_3));
+    }
+
+    [Fact]
+    public void The_hud_and_the_plates_allocate_nothing_in_a_quiet_frame()
+    {
+        using var world = new World();
+        var player = world.StartMatch(idleBots: true)[0];
+        world.Run(6);
+
+        var allocating = 0;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            world.Step();
+            using (player.App.Enter())
+                player.App.Ui.LayOut();
+            allocating += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
+        }
+
+        // The runtime's own housekeeping falls into a frame now and then.
+        Assert.InRange(allocating, 0, 4);
     }
 
     [Fact]

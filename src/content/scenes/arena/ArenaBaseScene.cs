@@ -23,8 +23,8 @@ static class ArenaBaseScene
         SafeZone(out var area, out var safeBox),
         LavaShore.Around(safeBox),
         Obj("KillZone", new BoxCollider { Size = new(100, 2, 100), IsTrigger = true }, new DestroyOthersOnEnter()).At(12, -20, 11),
-        EffectPool(nameof(MatchDeps.collections), MatchEffects.PickUp),
-        EffectPool(nameof(MatchDeps.softWalls), MatchEffects.CrateBurst),
+        EffectPool(nameof(MatchDeps.collections), MatchEffects.PickUp, ready: 6),
+        EffectPool(nameof(MatchDeps.softWalls), MatchEffects.CrateBurst, ready: 32),
         Obj("Trail",
             new ObjectPool { Template = CharacterLooks.TrailMarker }.As(out var markers),
             new PlayerIndicatorMover { Indicators = markers }),
@@ -67,7 +67,7 @@ static class ArenaBaseScene
         new OutsidePlayAreaDamage { DamageInterval = 1, DamageToPlayers = 10, DamageToOthers = 100 }
     ).Tagged(PlayArea.Tag);
 
-    static SceneObject EffectPool(string id, Template effect) => Obj(id,
-        new ObjectPool { Template = effect }.As(out var pool),
+    static SceneObject EffectPool(string id, Template effect, int ready) => Obj(id,
+        new ObjectPool { Template = effect, initialSize = ready }.As(out var pool),
         new InlineInstaller(container => container.BindInstance(pool).WithId(id)));
 }

@@ -60,7 +60,10 @@ static class ArenaCameras
     /// <summary>Steps back on a narrow screen, and stops short of the shore so that most of the picture is arena.</summary>
     sealed class KeepArenaInView : Component
     {
-        const float Distance = 18, FewestColumns = 10.5f, Overhang = 4;
+        const float Distance = 18, FewestColumns = 10.5f;
+
+        // How far beyond the island's ground the view may go: aside, towards the player, and away.
+        static readonly Vector3 WideOverhang = new(3.2f, 2.2f, 4), UprightOverhang = new(2, 4, 4);
 
         // How far the view reaches over the ground from its middle, for each unit of the camera's distance.
         const float ReachAside = 0.287f, ReachBehind = 0.29f, ReachAhead = 0.44f;
@@ -75,12 +78,11 @@ static class ArenaCameras
         {
             float aside = ReachAside * App.Screen.Width / App.Screen.Height;
             float distance = MathF.Max(Distance, FewestColumns / 2 / aside);
-            float overhang = App.Ui.IsUpright ? Overhang / 2 : Overhang;
-            var least = new Vector3(distance * aside - overhang - Island.Half.X, 0, distance * ReachBehind - Overhang - Island.Half.Y);
-            var most = new Vector3(-least.X, 0, Island.Half.Y + Overhang - distance * ReachAhead);
+            var room = new Vector3(Island.Half, Island.Half.Y) + (App.Ui.IsUpright ? UprightOverhang : WideOverhang);
+            room = Vector3.Max(default, room - distance * new Vector3(aside, ReachBehind, ReachAhead));
             rig.FollowOffset = Behind(distance, Tilt);
             rig.Follow!.Position = Island.Center
-                + Vector3.Clamp(Subject.Position - Island.Center, Vector3.Min(least, default), Vector3.Max(most, default));
+                + Vector3.Clamp(Subject.Position - Island.Center, new(-room.X, 0, -room.Y), new(room.X, 0, room.Z));
         }
     }
 }

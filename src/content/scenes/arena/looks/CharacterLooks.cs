@@ -14,8 +14,11 @@ static class CharacterLooks
         .Ring(0.42f, 0.5f, Theme.Gold, sides: 24).At(0, 0.004f, 0)
         .Build();
 
+    static readonly Vector2[] Arrow = [new(0, 0.22f), new(-0.22f, -0.13f), new(0, -0.04f), new(0.22f, -0.13f)];
+
     static readonly Mesh Needle = new MeshBuilder()
-        .Extrude([new(0, 0.2f), new(-0.19f, -0.1f), new(0, -0.02f), new(0.19f, -0.1f)], 0.05f, Theme.Gold).Turned(90, 0, 0)
+        .Extrude(Arrow, 0.02f, Theme.Ink).Scaled(1.45f).Turned(90, 0, 0)
+        .Extrude(Arrow, 0.06f, Theme.Gold).Turned(90, 0, 0)
         .Build();
 
     static readonly Mesh Footstep = new MeshBuilder().Ring(0.58f, 0.66f, Color.White.WithAlpha(0.4f), sides: 4).Turned(0, 45, 0).Build();
@@ -46,7 +49,7 @@ static class CharacterLooks
                 Obj("Compass",
                     Obj("Ring", new MeshRenderer(Ring, Material.Transparent)),
                     Obj("Needle", new MeshRenderer(Needle, Material.Unlit)).As(out var needle),
-                    new Compass { Needle = needle, MinDistance = 0.1f, MaxDistance = 0.72f }
+                    new Compass { Needle = needle, MinDistance = 0.1f, MaxDistance = 0.78f }
                 ).At(0, 0.07f, 0),
                 NamePlate(player)
             ).VisibleWhen(player, nameof(player.RelativeHealth), (float health) => health > 0));

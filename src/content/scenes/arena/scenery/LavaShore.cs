@@ -21,7 +21,7 @@ public sealed class LavaShore : Component, IInstanceSource
 
     static readonly Mesh Warning = new MeshBuilder()
         .Ring(0.48f, 0.65f, Heat, sides: 4).Turned(0, 45, 0)
-        .Plane(0.68f, 0.68f, Heat.WithAlpha(0.6f))
+        .Plane(0.68f, 0.68f, Theme.Amber.WithAlpha(0.8f))
         .Build();
 
     readonly Mesh melt = Mesh.Dynamic(), crest = Mesh.Dynamic(), glow = Mesh.Dynamic();
@@ -121,7 +121,7 @@ public sealed class LavaShore : Component, IInstanceSource
                 if (threat > 0)
                 {
                     sink.Add(Warning, Material.Transparent, Matrix4x4.CreateTranslation(x, 0.025f, z),
-                        Color.White.WithAlpha(MathF.Min(1, 0.25f + threat) * beat));
+                        Color.White.WithAlpha(MathF.Min(1, 0.35f + threat) * beat));
                 }
             }
         }
