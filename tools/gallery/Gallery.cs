@@ -36,7 +36,8 @@ internal static class Gallery
 
         folder.Create();
         using var renderer = new OffscreenRenderer();
-        var takes = shots.SelectMany(shot => Sizes.Chunk(shot.IsFleeting ? 1 : Sizes.Length), (shot, sizes) => (shot, sizes));
+        var takes = shots.SelectMany(shot => Sizes.Chunk(shot.IsFleeting ? 1 : Sizes.Length),
+            (shot, sizes) => (shot, sizes));
         foreach (var (shot, sizes) in takes)
         {
             using var world = new World();

@@ -19,7 +19,8 @@ internal static class MatchShots
         }),
         new("match-waiting", world => Gathered(world, MatchScenes.Large).After(9)),
         new("match-countdown", world => Starting(world, MatchScenes.Small).After(1.8), IsFleeting: true),
-        new("match-chain", world => Starting(world, MatchScenes.Large).SurviveUntil(34).LayChainOfBombs(), IsFleeting: true),
+        new("match-chain", world => Starting(world, MatchScenes.Large).SurviveUntil(34).LayChainOfBombs(),
+            IsFleeting: true),
         new("match-lava", world => InLava(Starting(world, MatchScenes.Small), row: 6), IsFleeting: true),
         new("match-scorched", world => InLava(Starting(world, MatchScenes.Large), row: 4), IsFleeting: true),
         new("match-leave", world =>
@@ -86,7 +87,8 @@ internal static class MatchShots
     {
         var client = Starting(world, MatchScenes.Large).After(20);
         client.MoveTo(12, 9);
-        client.Do(() => client.Characters.Skip(1).ToList().ForEach(bot => bot.TakeDamages.OnNext(new(100, client.Character))));
+        client.Do(() => client.Characters.Skip(1).ToList()
+            .ForEach(bot => bot.TakeDamages.OnNext(new(100, client.Character))));
         return client;
     }
 

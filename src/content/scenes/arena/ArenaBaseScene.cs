@@ -22,7 +22,8 @@ static class ArenaBaseScene
         Obj("MatchState", new NetworkView { SceneId = 2 }, new GameStateSynchronizer()),
         SafeZone(out var area, out var safeBox),
         LavaShore.Around(safeBox),
-        Obj("KillZone", new BoxCollider { Size = new(100, 2, 100), IsTrigger = true }, new DestroyOthersOnEnter()).At(12, -20, 11),
+        Obj("KillZone", new BoxCollider { Size = new(100, 2, 100), IsTrigger = true }, new DestroyOthersOnEnter())
+            .At(12, -20, 11),
         EffectPool(nameof(MatchDeps.collections), MatchEffects.PickUp, ready: 6),
         EffectPool(nameof(MatchDeps.softWalls), MatchEffects.CrateBurst, ready: 32),
         Obj("Trail",

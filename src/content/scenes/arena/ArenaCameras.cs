@@ -44,7 +44,8 @@ static class ArenaCameras
             },
             new ActiveOnGameState { State = GameState.Completed }).Turned(CloseTilt, 0, 0));
 
-    static Vector3 Behind(float distance, float tilt) => Vector3.Transform(-Vector3.UnitZ * distance, Rotations.Euler(tilt, 0, 0));
+    static Vector3 Behind(float distance, float tilt) =>
+        Vector3.Transform(-Vector3.UnitZ * distance, Rotations.Euler(tilt, 0, 0));
 
     /// <summary>Sways over the island, which it keeps to the side that the waiting list leaves free.</summary>
     sealed class Survey : Component

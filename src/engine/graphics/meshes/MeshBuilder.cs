@@ -152,7 +152,8 @@ public sealed class MeshBuilder
     {
         var kept = new MeshData();
         var places = new Dictionary<int, int>();
-        foreach (int corner in part.Triangles.Chunk(3).Where(face => face.Any(at => part.Vertices[at].Y >= height)).SelectMany(face => face))
+        var faces = part.Triangles.Chunk(3).Where(face => face.Any(corner => part.Vertices[corner].Y >= height));
+        foreach (int corner in faces.SelectMany(face => face))
         {
             if (!places.TryGetValue(corner, out int place))
                 places[corner] = place = kept.AddVertex(part.Vertices[corner], part.Normals[corner], part.Colors[corner]);

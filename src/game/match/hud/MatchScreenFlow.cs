@@ -66,7 +66,8 @@ public sealed class MatchScreenFlow : Component
 
     StartCall callFor(GameState state) => state switch
     {
-        GameState.Starting when Call.Value == StartCall.Set || game.gameTime() > -settings.StartingDelay / 2 => StartCall.Set,
+        GameState.Starting when Call.Value == StartCall.Set || game.gameTime() > -settings.StartingDelay / 2 =>
+            StartCall.Set,
         GameState.Starting => StartCall.Get,
         _ => game.gameTime() < GoSeconds ? StartCall.Go : StartCall.None,
     };

@@ -3,7 +3,7 @@ using Ketra.Game.Match;
 
 namespace Ketra.Content;
 
-/// <summary>What a character carries besides its hero: its plate, its effects, and for the player a ring and a needle.</summary>
+/// <summary>What a character carries besides its hero: plate, effects and, for the player, ring and needle.</summary>
 static class CharacterLooks
 {
     const float PlateHeight = 1.55f;
@@ -21,7 +21,8 @@ static class CharacterLooks
         .Extrude(Arrow, 0.06f, Theme.Gold).Turned(90, 0, 0)
         .Build();
 
-    static readonly Mesh Footstep = new MeshBuilder().Ring(0.58f, 0.66f, Color.White.WithAlpha(0.4f), sides: 4).Turned(0, 45, 0).Build();
+    static readonly Mesh Footstep =
+        new MeshBuilder().Ring(0.58f, 0.66f, Color.White.WithAlpha(0.4f), sides: 4).Turned(0, 45, 0).Build();
 
     public static readonly Template TrailMarker = new("TrailMarker", () => Obj("",
         new LocalPlayerAtGrid { ExitDelay = 0.12f },
@@ -32,7 +33,8 @@ static class CharacterLooks
         WorldTag("", new(0, PlateHeight, 0),
             Stack(new Entrance { FromScale = 0.2f },
                 Plate(Theme.Cream, radius: 4).Sized(20).Turned(0, 0, 45).Floating().Anchored(Anchor.Bottom).Nudged(0, -7),
-                Plate(Theme.Cream, radius: 20, Icon(null, 52).Having(new Pulse { Amount = 0.12f, Seconds = 0.5f })).Padded(6)
+                Plate(Theme.Cream, radius: 20, Icon(null, 52).Having(new Pulse { Amount = 0.12f, Seconds = 0.5f }))
+                    .Padded(6)
             ).Nudged(0, 48)).Having(new EmoteVoice()).Set<Canvas>(canvas => canvas.SortOrder++));
 
     public static SceneObject Around(PlayerController player)
@@ -60,9 +62,11 @@ static class CharacterLooks
         SceneObject Plate(bool isOwn, Color lettering, Tone health) =>
             Column(
                 Row(Icon(null, 20).Shows(player, nameof(player.Emblem)),
-                    Label(Theme.Small.Outlined.In(lettering)).Shows(player, nameof(player.PlayerAlias)).AtMost(120)).Spaced(2),
+                    Label(Theme.Small.Outlined.In(lettering)).Shows(player, nameof(player.PlayerAlias)).AtMost(120))
+                        .Spaced(2),
                 Bar(health).Shows(player, nameof(player.RelativeHealth)).Sized(56, 12)
-            ).Spaced(0).AligningChildren(Align.Center).VisibleWhen(player, nameof(player.IsLocal), (bool own) => own == isOwn);
+            ).Spaced(0).AligningChildren(Align.Center)
+                .VisibleWhen(player, nameof(player.IsLocal), (bool own) => own == isOwn);
 
         var plates = Stack(Plate(isOwn: true, Theme.Gold, Theme.Positive), Plate(isOwn: false, Theme.Cream, Theme.Danger));
         return WorldTag("Plate", new(0, PlateHeight, 0), Stack(plates,

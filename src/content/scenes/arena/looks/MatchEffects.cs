@@ -5,13 +5,16 @@ namespace Ketra.Content;
 /// <summary>What plays where a crate bursts, a pick-up is taken or a hero falls.</summary>
 static class MatchEffects
 {
-    static readonly Mesh Ripple = new MeshBuilder().Ring(0.38f, 0.5f, Color.White.WithAlpha(0), Color.White, sides: 20).Build();
+    static readonly Mesh Ripple =
+        new MeshBuilder().Ring(0.38f, 0.5f, Color.White.WithAlpha(0), Color.White, sides: 20).Build();
 
     static readonly Mesh Grave = new MeshBuilder()
         .Dome(0.3f, Tones.Wood.Lip, sides: 8).Scaled(1, 0.3f, 1.1f)
-        .Extrude([new(0.21f, 0), .. Outlines.Arc(new(0, 0.32f), 0.21f, 0, 180, 6), new(-0.21f, 0)], 0.13f, Tones.Steel.Top, 0.025f)
+        .Extrude([new(0.21f, 0), .. Outlines.Arc(new(0, 0.32f), 0.21f, 0, 180, 6), new(-0.21f, 0)], 0.13f,
+            Tones.Steel.Top, 0.025f)
         .FadedDown(Tones.Steel.Bottom).Turned(14, 0, 0).At(0, 0, 0.1f)
-        .Box(0.22f, 0.05f, 0.02f, Tones.Steel.Lip).Turned(0, 0, 45).Mirrored().At(0, 0.32f, -0.07f).Turned(14, 0, 0).At(0, 0, 0.1f)
+        .Box(0.22f, 0.05f, 0.02f, Tones.Steel.Lip).Turned(0, 0, 45).Mirrored().At(0, 0.32f, -0.07f).Turned(14, 0, 0)
+        .At(0, 0, 0.1f)
         .Build();
 
     static readonly Mesh Spirit = new MeshBuilder()
@@ -21,7 +24,8 @@ static class MatchEffects
         .Build();
 
     public static readonly Template CrateBurst = new(nameof(CrateBurst), () =>
-        Obj("Crate burst", Obj("Pieces", new ParticleSystem(Sparks.Splinters), new ParticleSystem(Sparks.Dust)).At(0, 0.4f, 0)));
+        Obj("Crate burst",
+            Obj("Pieces", new ParticleSystem(Sparks.Splinters), new ParticleSystem(Sparks.Dust)).At(0, 0.4f, 0)));
 
     /// <summary>A crate that was hit, for as long as it waits to be taken away.</summary>
     public static SceneObject CrateFire() => Obj("Fire", new ParticleSystem(Sparks.Flames)).At(0, 0.7f, 0).Scaled(1.4f);
@@ -41,7 +45,8 @@ static class MatchEffects
             Obj("Smoke", new ParticleSystem(Sparks.Smoke)).At(0, 0.3f, 0),
             Obj("Spirit", new MeshRenderer(Spirit, Material.Lit with { Emission = 0.6f }).As(out var ghost)).At(0, 0.5f, 0)
                 .As(out var spirit),
-            new Animator(Motion.Once("Rise", 1.4f).Move(spirit, new(0, 2, 0), Ease.Linear).Move(spirit, new(0.12f, 0, 0), Ease.Wave)
+            new Animator(Motion.Once("Rise", 1.4f).Move(spirit, new(0, 2, 0), Ease.Linear)
+                .Move(spirit, new(0.12f, 0, 0), Ease.Wave)
                 .Drive(gone => ghost.Tint = Color.White.WithAlpha(0.85f * (1 - gone)), Ease.In))));
 
     /// <summary>Springs up as the body vanishes.</summary>

@@ -2,7 +2,7 @@ using Ketra.Game.Match;
 
 namespace Ketra.Content;
 
-/// <summary>Dresses one layout: its floor, stone and island as merged scenery, and the crate that its soft walls show.</summary>
+/// <summary>Dresses one layout: its floor, stone and island as merged scenery, and its crates.</summary>
 sealed class ArenaLook
 {
     const char Outside = ' ', HardWall = ArenaMap.HardWall;
@@ -47,7 +47,8 @@ sealed class ArenaLook
     void LayFloor(ArenaPalette palette)
     {
         Mesh[] tiles = [Tile(palette.Floor), Tile(palette.FloorShade)];
-        Mesh[] terrace = [Tile(Color.Lerp(palette.Cover, palette.Floor, 0.45f)), Tile(Color.Lerp(palette.Cover, palette.Floor, 0.6f))];
+        Mesh[] terrace = [Tile(Color.Lerp(palette.Cover, palette.Floor, 0.45f)),
+            Tile(Color.Lerp(palette.Cover, palette.Floor, 0.6f))];
         foreach (var (x, y) in Cells)
         {
             var at = new Vector3(x, 0, y);
@@ -55,9 +56,10 @@ sealed class ArenaLook
             bool isOutside = SignAt(x, y) == Outside;
             ground.Add((isOutside ? terrace : tiles)[(x + y) % 2], at);
             if (isOutside && chance.Value < 0.25f)
-                standing.Add(palette.Plants[chance.Range(1, 3)], at + aside, chance.Range(0, 360f), chance.Range(0.5f, 0.95f));
+                standing.Add(palette.Plants[chance.Range(1, 3)], at + aside, chance.Range(0, 360f),
+                    chance.Range(0.5f, 0.95f));
             else if (SignAt(x, y) != HardWall && chance.Value < 0.3f)
-                ground.Add(palette.Litter[chance.Range(0, palette.Litter.Length)], at + aside, chance.Range(0, 360f));
+                ground.Add(palette.Litter[chance.Range(0, palette.Litter.Length)], at + aside, chance.Range(-25f, 25f));
         }
     }
 

@@ -8,7 +8,8 @@ static class Flora
     public static readonly Mesh Toadstool = new MeshBuilder()
         .Cone(0.13f, 0.36f, Theme.Cream, 0.09f, sides: 6).At(0, 0.18f, 0)
         .Dome(0.32f, Theme.Coral, sides: 8).Scaled(1, 0.75f, 1).At(0, 0.3f, 0)
-        .Disc(0.06f, Theme.Cream, sides: 5).At(0, 0.3f, 0).Turned(42, 0, 0).Scaled(1.08f, 0.82f, 1.08f).At(0, 0.3f, 0).Around(5)
+        .Disc(0.06f, Theme.Cream, sides: 5).At(0, 0.3f, 0).Turned(42, 0, 0).Scaled(1.08f, 0.82f, 1.08f).At(0, 0.3f, 0)
+        .Around(5)
         .Build();
 
     public static readonly Mesh Fir = new MeshBuilder()
@@ -48,9 +49,12 @@ static class Flora
         return new MeshBuilder().Add(shard).Add(shard).Scaled(0.62f).Turned(32, 0, 0).At(0, 0, 0.1f).Around(3).Build();
     }
 
-    public static Mesh Tuft(uint color) => new MeshBuilder()
-        .Cone(0.035f, 0.16f, Color.Hex(color), sides: 3).At(0, 0.07f, 0).Turned(24, 0, 0).At(0, 0, 0.03f).Around(3)
-        .Build();
+    /// <summary>Painted flat, so that the lava covers it.</summary>
+    public static Mesh Tuft(uint color)
+    {
+        var blade = new MeshBuilder().Disc(0.035f, Color.Hex(color), sides: 4).Scaled(1, 1, 2.8f).At(0, 0, 0.09f).Build();
+        return new MeshBuilder().Add(blade).Add(blade).Scaled(0.8f).Turned(0, 38, 0).Mirrored().Build();
+    }
 
     public static Mesh Daisies(uint petals) => new MeshBuilder()
         .Disc(0.06f, Color.Hex(petals), sides: 6)

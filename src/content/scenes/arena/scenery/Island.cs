@@ -33,8 +33,10 @@ sealed class Island
         .Lathe([new(2.6f, 0), new(1.6f, 1.1f), new(0.85f, 2.7f), new(0.6f, 2.7f), new(0.5f, 2.4f)], Basalt.Top, sides: 9)
         .FadedDown(Basalt.Lip).Faceted()
         .Disc(0.62f, Tones.Yellow.Top, Ember, sides: 9).Glowing().At(0, 2.58f, 0)
-        .Rod(new(0.1f, 2.62f, -0.76f), new(0.25f, 1.15f, -1.46f), 0.13f, Tones.Amber.Top, sides: 5).FadedDown(Ember).Glowing()
-        .Rod(new(0.25f, 1.15f, -1.46f), new(0.1f, 0.1f, -2.35f), 0.13f, Ember, sides: 5).FadedDown(Tones.Coral.Lip).Glowing()
+        .Rod(new(0.1f, 2.62f, -0.76f), new(0.25f, 1.15f, -1.46f), 0.13f, Tones.Amber.Top, sides: 5).FadedDown(Ember)
+        .Glowing()
+        .Rod(new(0.25f, 1.15f, -1.46f), new(0.1f, 0.1f, -2.35f), 0.13f, Ember, sides: 5).FadedDown(Tones.Coral.Lip)
+        .Glowing()
         .Build();
 
     static readonly Vector3[] Volcanoes = [new(-7, 0, 19), new(31.5f, 0, 6), new(4, 0, 30), new(21, 0, 31), new(-8, 0, 1)];
@@ -54,7 +56,8 @@ sealed class Island
     public Island(ArenaPalette palette)
     {
         this.palette = palette;
-        (bare, scorched) = (Column(Basalt.Top, Basalt.Bottom), Column(Basalt.Bottom, Color.Lerp(Ember, Basalt.Bottom, 0.35f)));
+        (bare, scorched) =
+            (Column(Basalt.Top, Basalt.Bottom), Column(Basalt.Bottom, Color.Lerp(Ember, Basalt.Bottom, 0.35f)));
         covered = Column(palette.Cover, Basalt.Top);
 
         RaiseShore(Moat + 0.2f, at => rocks.Add(scorched, at with { Y = chance.Range(0.14f, 0.4f) }, chance.Range(0, 60f)));
@@ -102,7 +105,8 @@ sealed class Island
     void Reef(Vector3 at)
     {
         if (chance.Value < 0.6f)
-            rocks.Add(bare, at with { Y = chance.Range(SeaLevel + 0.15f, -0.5f) }, chance.Range(0, 60f), chance.Range(0.7f, 1));
+            rocks.Add(bare, at with { Y = chance.Range(SeaLevel + 0.15f, -0.5f) }, chance.Range(0, 60f),
+                chance.Range(0.7f, 1));
     }
 
     void Islet(Vector3 middle)
@@ -114,5 +118,6 @@ sealed class Island
     }
 
     void Plant(Vector3 at) =>
-        plants.Add(palette.Plants[chance.Range(0, palette.Plants.Length)], at, chance.Range(-40f, 40f), chance.Range(0.75f, 1.05f));
+        plants.Add(palette.Plants[chance.Range(0, palette.Plants.Length)], at, chance.Range(-40f, 40f),
+            chance.Range(0.75f, 1.05f));
 }

@@ -18,7 +18,8 @@ static class Announcements
                 Word(Label(Shout.In(Theme.Gold)).Localized("match.won"))
                     .VisibleWhen(game, nameof(game.Winner), (CharacterData? winner) => winner is { IsLocal.Value: true }),
                 Word(Label(Theme.Display).Localized("match.over"))
-                    .VisibleWhen(game, nameof(game.Winner), (CharacterData? winner) => winner is not { IsLocal.Value: true })
+                    .VisibleWhen(game, nameof(game.Winner),
+                        (CharacterData? winner) => winner is not { IsLocal.Value: true })
             ).Stretched().During(flow, MatchScreen.Finale));
 
     static SceneObject Call(MatchScreenFlow flow, StartCall call, string key, Color color, Action sound) =>
@@ -26,7 +27,9 @@ static class Announcements
 
     static SceneObject Word(SceneObject label, Action? sound = null)
     {
-        var slam = Motion.Once("Slam", 0.35f).Scale(label, 0.2f, Ease.OutBack.Inverted()).Turn(label, new(0, 0, 8), Ease.Shake);
-        return Stack(label, new Animator(sound is null ? slam : slam.Event(0.05f, sound))).Anchored(new Vector2(0.5f, 0.8f), 16);
+        var slam = Motion.Once("Slam", 0.35f).Scale(label, 0.2f, Ease.OutBack.Inverted())
+            .Turn(label, new(0, 0, 8), Ease.Shake);
+        return Stack(label, new Animator(sound is null ? slam : slam.Event(0.05f, sound)))
+            .Anchored(new Vector2(0.5f, 0.8f), 16);
     }
 }

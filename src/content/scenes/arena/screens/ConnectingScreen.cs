@@ -10,13 +10,16 @@ static class ConnectingScreen
         Layer("Connecting", Theme.ScreenOrder,
             Background(),
             Column(
-                Stack(Sunburst(Theme.Violet.WithAlpha(0.45f), 560), Icon(Icons.Bomb, 176).Having(new Pulse { Amount = 0.12f })),
+                Stack(Sunburst(Theme.Violet.WithAlpha(0.45f), 560),
+                    Icon(Icons.Bomb, 176).Having(new Pulse { Amount = 0.12f })),
                 Row(Spinner(40), Label(Theme.Title)
                     .Having(new LocalizedText { DrivenFromCode = true }.As(out var texts))
-                    .Shows(flow, nameof(flow.IsRejoining), (bool back) => texts.Translate(back ? "match.rejoining" : "match.connecting"))
+                    .Shows(flow, nameof(flow.IsRejoining),
+                        (bool back) => texts.Translate(back ? "match.rejoining" : "match.connecting"))
                 ).Spaced(16).HiddenWhen(join, nameof(join.ConnectionFailed)),
                 Column(
-                    Row(Icon(Icons.Offline, 48), Label("match.failed.title", Theme.Title)).Spaced(16).Justified(Align.Center),
+                    Row(Icon(Icons.Offline, 48), Label("match.failed.title", Theme.Title)).Spaced(16)
+                        .Justified(Align.Center),
                     Label("match.failed.body", Theme.Body.Wrapped.In(Theme.Muted))
                 ).AtMost(600).VisibleWhen(join, nameof(join.ConnectionFailed)),
                 Button("match.leave", Theme.Secondary, join.Leave, Icons.Leave).Keyed(Key.Escape, "Esc").Sized(240, 68)

@@ -28,7 +28,8 @@ static class Hud
                 Counter(Icons.Skull).Shows(game, nameof(game.LocalKillCount)),
                 Counter(Icons.People).Named("Alive").Shows(game, nameof(game.PlayersAlive))
             ).Anchored(Anchor.TopRight, Inset).Inert(),
-            Column(new KillLogController { LogEntryTemplate = KillLine }).Named("KillFeed").Spaced(4).AligningChildren(Align.End)
+            Column(new KillLogController { LogEntryTemplate = KillLine }).Named("KillFeed").Spaced(4)
+                .AligningChildren(Align.End)
                 .Adapting((feed, upright) => feed.Anchored(Anchor.TopRight, new Edges(0, upright ? 120 : 68, Inset))),
             Notice(Theme.Primary, Icons.Fire, "match.lava_due").VisibleWhen(flow, nameof(flow.IsLavaDue)),
             Spectating(game, flow).During(flow, MatchScreen.Spectating));
@@ -47,19 +48,22 @@ static class Hud
         ).Inert();
 
     static SceneObject Counter(Sprite icon) =>
-        Pill(Icon(icon), Label(Theme.Number).Wide(32), new BumpOnChange()).Named(icon.Name).Spaced(4).Padded(new Edges(8, 4, 12, 4));
+        Pill(Icon(icon), Label(Theme.Number).Wide(32), new BumpOnChange()).Named(icon.Name).Spaced(4)
+            .Padded(new Edges(8, 4, 12, 4));
 
     static SceneObject Notice(Tone tone, Sprite icon, string key) =>
         Stack(new Entrance(),
             Banner(tone, new Pulse { Seconds = 0.6f }, Icon(icon, 44), Label(key, Theme.OnButton(tone, 26))).Padded((24, 4))
-        ).Inert().Adapting((notice, upright) => notice.Anchored(Anchor.Top, upright ? 300 : 112));
+        ).Inert().Adapting((notice, upright) => notice.Anchored(Anchor.Top, new Edges(Top: upright ? 300 : 112)));
 
     static SceneObject Scorching()
     {
         Color hot = Tones.Coral.Bottom.WithAlpha(0.7f), clear = hot.WithAlpha(0);
         return Stack(new Entrance { FromScale = 1 },
-            Stack(new UiPanel { Color = hot, BottomColor = clear }).Tall(EdgeGlowHeight).Stretched(Anchor.TopLeft, Anchor.TopRight),
-            Stack(new UiPanel { Color = clear, BottomColor = hot }).Tall(EdgeGlowHeight).Stretched(Anchor.BottomLeft, Anchor.BottomRight),
+            Stack(new UiPanel { Color = hot, BottomColor = clear }).Tall(EdgeGlowHeight)
+                .Stretched(Anchor.TopLeft, Anchor.TopRight),
+            Stack(new UiPanel { Color = clear, BottomColor = hot }).Tall(EdgeGlowHeight)
+                .Stretched(Anchor.BottomLeft, Anchor.BottomRight),
             Notice(Theme.Danger, Icons.Warning, "match.in_lava")
         ).Named("Scorching").Stretched().Inert();
     }

@@ -29,9 +29,11 @@ static class ResultScreen
                 Row(
                     Button("result.keep_watching", Theme.Secondary, flow.KeepWatching, Icons.Eye).OnKey(Key.Escape).Tall(72)
                         .HiddenWhen(flow, nameof(flow.IsOver)),
-                    Button("result.continue", Theme.Primary, game.Autojoin.Leave, textSize: 30).Keyed(Key.Enter, "Enter").Sized(264, 72)
+                    Button("result.continue", Theme.Primary, game.Autojoin.Leave, textSize: 30)
+                        .Keyed(Key.Enter, "Enter").Sized(264, 72)
                 ).Spaced(16).Justified(Align.Center),
-                Banner(Theme.Secondary, Label(Theme.Title).Having(new LocalizedText { DrivenFromCode = true }.As(out var texts))
+                Banner(Theme.Secondary,
+                    Label(Theme.Title).Having(new LocalizedText { DrivenFromCode = true }.As(out var texts))
                     .Shows(rewards, nameof(rewards.EndRank), (int rank) => texts.Translate(VerdictOn(rank)))
                 ).Floating().Anchored(Anchor.Top).Nudged(0, 32)
             ).Padded(new Edges(24, 56, 24, 32)).Spaced(16).Nudged(0, -8));
@@ -47,12 +49,15 @@ static class ResultScreen
     static SceneObject Earnings(GameController game, GameEndRewardManager rewards) =>
         Pane(
             Row(
-                Stack(Icon(Icons.Glow, 200, Theme.Amber.WithAlpha(0.5f)).Floating(), new Entrance { FromScale = 2, Delay = 0.3f },
-                    Label(Theme.Display.In(Theme.Gold)).ShowsIn<int>("result.rank", rewards, nameof(rewards.EndRank))).Wide(168),
+                Stack(Icon(Icons.Glow, 200, Theme.Amber.WithAlpha(0.5f)).Floating(),
+                    new Entrance { FromScale = 2, Delay = 0.3f },
+                    Label(Theme.Display.In(Theme.Gold)).ShowsIn<int>("result.rank", rewards, nameof(rewards.EndRank)))
+                        .Wide(168),
                 Column(
                     Label(Theme.Heading.Left).ShowsIn<int>("match.level", rewards, nameof(rewards.PlayerLevel)),
                     Label(Theme.Caption.Left).ShowsKey(rewards, nameof(rewards.PlayerTitle)),
-                    Row(Icon(Icons.Skull, 24), Label(Theme.Caption.In(Theme.Cream)).ShowsIn<int>("result.kills", rewards, nameof(rewards.Kills)))
+                    Row(Icon(Icons.Skull, 24), Label(Theme.Caption.In(Theme.Cream))
+                        .ShowsIn<int>("result.kills", rewards, nameof(rewards.Kills)))
                 ).Spaced(2).Grows()
             ).Spaced(16).Tall(104).VisibleWhen(game, nameof(game.LocalEndRank), (int rank) => rank > 0),
             Row(
@@ -60,14 +65,17 @@ static class ResultScreen
                 Reward(Icons.Gold, Theme.Gold, rewards, nameof(rewards.GoldEarned), delay: 0.7f),
                 Reward(Icons.Trophy, Theme.Trophy, rewards, nameof(rewards.TrophiesEarned), delay: 0.9f)),
             Stack(
-                Row(Icon(Icons.Chest, 64, Theme.Muted.WithAlpha(0.4f)), Label("result.no_chest", Theme.Caption.Wrapped.Left).Wide(232))
-                    .Spaced(16).VisibleWhen(rewards, nameof(rewards.ChestDropped), (ChestType chest) => chest == ChestType.None),
+                Row(Icon(Icons.Chest, 64, Theme.Muted.WithAlpha(0.4f)),
+                    Label("result.no_chest", Theme.Caption.Wrapped.Left).Wide(232))
+                    .Spaced(16).VisibleWhen(rewards, nameof(rewards.ChestDropped),
+                        (ChestType chest) => chest == ChestType.None),
                 Row(new Entrance { Delay = 1.2f, FromScale = 0.3f },
                     Stack(Sunburst(Theme.Gold.WithAlpha(0.6f), 200),
                         ModelView(ChestModels.Framing).Sized(144).Spawns(rewards, nameof(rewards.ChestInstances))),
                     Column(Label("result.chest.title", Theme.Heading.Left.In(Theme.Gold)),
                         Label("result.chest.body", Theme.Caption.Wrapped.Left)).Spaced(2).Wide(192)
-                ).Spaced(16).VisibleWhen(rewards, nameof(rewards.ChestDropped), (ChestType chest) => chest != ChestType.None)
+                ).Spaced(16)
+                    .VisibleWhen(rewards, nameof(rewards.ChestDropped), (ChestType chest) => chest != ChestType.None)
             ).Grows());
 
     static SceneObject Reward(Sprite icon, Color color, GameEndRewardManager rewards, string amount, float delay) =>
@@ -88,7 +96,8 @@ static class ResultScreen
             Column(
                 Row(Icon(Icons.Crown, 40), Label("result.winner", Theme.Heading.In(Theme.Gold))).Justified(Align.Center),
                 Stack(Sunburst(Theme.Amber.WithAlpha(0.55f), 360),
-                    ModelView(PlinthModel.Framing with { Span = 2.25f }, PlinthModel.Build().Scaled(0.8f), stage).Sized(256)),
+                    ModelView(PlinthModel.Framing with { Span = 2.25f }, PlinthModel.Build().Scaled(0.8f), stage)
+                        .Sized(256)),
                 Label(Theme.Heading).Shows(winner, nameof(winner.WinnerAlias)),
                 Label(Theme.Caption).ShowsIn<int>("match.level", winner, nameof(winner.WinnerLevel))
             ).Spaced(4).VisibleWhen(winner, nameof(winner.WinnerAlias), (string _) => true),
@@ -103,7 +112,8 @@ static class ResultScreen
     }
 
     static SceneObject Pane(params IEnumerable<Node?> parts) =>
-        Well(parts).Padded(16).Spaced(16).Tall(PaneHeight).Adapting((pane, upright) => pane.Wide(upright ? 560 : PaneWidth));
+        Well(parts).Padded(16).Spaced(16).Tall(PaneHeight)
+            .Adapting((pane, upright) => pane.Wide(upright ? 560 : PaneWidth));
 
     /// <summary>Counts a reward up from nothing, with its sign and a tick for each step.</summary>
     sealed class RollingReward : RxBinding<IObservableIntReference, int>

@@ -19,7 +19,8 @@ static class WaitingScreen
             Column(
                 Label(Theme.Body.Left with { Size = 17 }).Shows(entry, nameof(entry.PlayerAlias)),
                 Row(Icon(null, 22).Shows(entry, nameof(entry.PlayerEmblem)),
-                    Label(Theme.Small.In(Theme.Experience)).ShowsIn<int>("match.level", entry, nameof(entry.PlayerLevel))).Spaced(4)
+                    Label(Theme.Small.In(Theme.Experience))
+                        .ShowsIn<int>("match.level", entry, nameof(entry.PlayerLevel))).Spaced(4)
             ).Spaced(2).Grows()
         ).Padded(new Edges(4, 0, 8, 0)).Spaced(4));
 
@@ -34,12 +35,14 @@ static class WaitingScreen
                     Label(Theme.Title.In(Theme.Amber)).Shows(game.Autojoin, nameof(AutoJoinGame.WaitTimeTicker)).Wide(56)
                 ).Padded((24, 8)),
                 Row(
-                    Button("match.leave", Theme.Secondary, game.Autojoin.Leave, Icons.Leave).Keyed(Key.Escape, "Esc").Tall(76),
+                    Button("match.leave", Theme.Secondary, game.Autojoin.Leave, Icons.Leave).Keyed(Key.Escape, "Esc")
+                        .Tall(76),
                     Button("waiting.start_now", Theme.Primary, game.Autojoin.StartGame, Icons.Play, textSize: 30)
                         .Keyed(Key.Enter, "Enter").Tall(76).Having(new ActiveOnMaster())
                 ).Spaced(16)
             ).Spaced(16).AligningChildren(Align.Center)
-                .Adapting((panel, upright) => panel.Stretched(upright ? Anchor.BottomLeft : Anchor.Bottom, Anchor.BottomRight, 40)));
+                .Adapting((panel, upright) => panel.Stretched(upright ? Anchor.BottomLeft : Anchor.Bottom,
+                    Anchor.BottomRight, 40)));
 
     static SceneObject Seats()
     {
