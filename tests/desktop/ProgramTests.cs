@@ -35,6 +35,22 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(idFile));
     }
 
+    [Fact]
+    public void A_new_player_gets_into_a_match_with_the_keyboard_and_back_to_the_lobby()
+    {
+        desktop.OpenDisplay();
+        var game = StartAndSeeWindow();
+
+        PressUntil("Return", () => desktop.Events.Contains("Match_Started"));
+        PressUntil("space", () => desktop.Events.Contains("Match_Ended"));
+        Assert.Matches("\"BombsDropped\":[1-9]", desktop.Events);
+        PressUntil("Return", () => desktop.Log.Split("Scene loaded: Main").Length > 2);
+
+        desktop.Run("wmctrl", "-c", "Ketra");
+        AssertEndsCleanly(game);
+        Assert.Contains("\"LifetimeMatches\":1", desktop.Log);
+    }
+
     [Theory]
     [InlineData("needs a display")]
     [InlineData("Unknown option --colour", "--colour", "red")]
@@ -70,6 +86,12 @@ public sealed class ProgramTests : IDisposable
         Assert.Matches("800 +600", desktop.Run("wmctrl", "-lG"));
         return game;
     }
+
+    void PressUntil(string key, Func<bool> condition) => desktop.WaitUntil(() =>
+    {
+        desktop.Run("xdotool", "key", key, "sleep", "0.3");
+        return condition();
+    });
 
     void AssertEndsCleanly(Process game)
     {

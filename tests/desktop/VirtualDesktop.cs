@@ -17,7 +17,8 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>Where the games started from now on look for OpenGL drivers; null is the usual place.</summary>
     public string? DriverFolder { get; set; }
 
-    public string Log => Path.Combine(DataFolder, "ketra.log") is var file && File.Exists(file) ? File.ReadAllText(file) : "";
+    public string Log => Read("ketra.log");
+    public string Events => Read("analytics.jsonl");
 
     /// <summary>Until this is called, programs run without a display.</summary>
     public void OpenDisplay()
@@ -58,6 +59,15 @@ public sealed class VirtualDesktop : IDisposable
             process.Dispose();
         }
         folder.Delete(recursive: true);
+    }
+
+    string Read(string name)
+    {
+        string file = Path.Combine(DataFolder, name);
+        if (!File.Exists(file))
+            return "";
+        using var reader = new StreamReader(File.Open(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
     }
 
     Process Start(string program, params string[] arguments)
