@@ -35,6 +35,24 @@ public sealed class WorldMapTests : IDisposable
         Assert.Equal([true, false, false], client.Player.WorldStates.Select(island => island.IsSeen.Value));
     }
 
+    [Theory]
+    [InlineData(1280, 1)]
+    [InlineData(1280, 4)]
+    [InlineData(2560, 2)]
+    public void The_map_stays_under_a_slow_pointer_whatever_the_size_and_pace_of_the_screen(int width, int framesPerPicture)
+    {
+        client.App.Screen.Resize(width, width * 9 / 16);
+        client.ShowTab(SelectedTabModel.Shop);
+        var (from, to) = (new Vector2(0.7f, 0.3f) * width, new Vector2(0.45f, 0.3f) * width);
+
+        client.App.Input.Post(new(InputKind.PointerDown, Position: from));
+        for (int frame = 0; frame <= 60; frame += framesPerPicture, world.Step(framesPerPicture))
+            client.App.Input.Post(new(InputKind.PointerMove, Position: Vector2.Lerp(from, to, frame / 60f)));
+        world.Run(1);
+
+        Assert.Equal((WorldMap.TimeOf(0) + WorldMap.TimeOf(1)) / 2, MapTime, tolerance: 0.25f);
+    }
+
     [Fact]
     public void A_locked_island_refuses_for_a_moment_and_an_open_one_lists_its_items_by_price()
     {

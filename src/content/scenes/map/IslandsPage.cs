@@ -11,7 +11,7 @@ static class IslandsPage
     public static WorldHUD Hud() => new() { IslandPopupPrefab = Sheet, IslandUnlockedPrefab = IslandUnlockedPopup.Template };
 
     public static SceneObject Build(WorldHUD hud) => Stack(
-        DragArea(new TimelineDragNavigator()),
+        DragArea(Obj("Steering", With<TimelineDragNavigator>(out var steering)), new MapDrag(steering)),
         Pill(Icon(Icons.Islands, 28), Label("islands.hint", Theme.Small with { Size = 16 })).Inert()
             .Anchored(Anchor.TopLeft, 16).HiddenWhen(hud, nameof(hud.IslandSelected)),
         Stack().Stretched().Spawns(hud, nameof(hud.IslandPopups)),

@@ -11,9 +11,6 @@ sealed class MapCamera(TimelinePlayer timeline, SceneObject dolly, SceneObject r
 {
     const float FieldOfView = 30, Pitch = 38, EyeLevel = 1.5f, SharePerFrame = 0.17f;
 
-    // So many canvas units of dragging carry the map from one island to the next, which keeps it under the pointer.
-    const float DragPerIsland = 600, DragSpeedPerPixel = 0.1f;
-
     static readonly View Wide = new(Heading: 73, Roaming: new(-190, 4, 42), Visiting: new(-368, 0, 44));
     static readonly View Upright = new(Heading: 13, Roaming: new(-20, -170, 52), Visiting: new(0, 270, 54));
 
@@ -48,11 +45,9 @@ sealed class MapCamera(TimelinePlayer timeline, SceneObject dolly, SceneObject r
         focus = Vector3.Lerp(focus, dolly.Transform.Position + Vector3.UnitY * EyeLevel, share);
         framing = Vector3.Lerp(framing, map.SelectedIsland.Value is null ? wanted.Roaming : wanted.Visiting, share);
 
-        float pixelsPerUnit = App.Ui.PixelsPerUnit, heightInWorld = App.Screen.Height / pixelsPerUnit / framing.Z;
+        float heightInWorld = App.Screen.Height / App.Ui.PixelsPerUnit / framing.Z;
         float distance = heightInWorld / (2 * MathF.Tan(float.DegreesToRadians(FieldOfView / 2)));
         Transform.Position = focus - Transform.Forward * distance - (Transform.Right * framing.X + Transform.Up * framing.Y) / framing.Z;
-        navigator.NavigationSpeedMultiplier =
-            WorldMap.SecondsPerIsland * GameTime.FramesPerSecond / (DragSpeedPerPixel * DragPerIsland * pixelsPerUnit);
     }
 
     void LayOut(View layout)

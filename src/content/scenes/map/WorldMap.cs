@@ -64,12 +64,18 @@ public static class WorldMap
     static SceneObject Timeline(SceneObject dolly)
     {
         const float PastLastIsland = 0.2f;
+
+        // The canvas units between two islands on screen, and how hard a drag of one unit pushes the navigator.
+        const float DragPerIsland = 640, PushPerUnit = 0.1f;
+
         float last = TimeOf(Islands.Length - 1), end = last + Slack;
         var player = new TimelinePlayer(end) { Time = TimeOf(0) }
             .Drive(time => dolly.At(0, 0, (time - Slack) / SecondsPerIsland * Spacing));
         var navigator = new TimelineNavigator
         {
             TimelineMin = TimeOf(0),
+            NavigationSpeedMultiplier = SecondsPerIsland * GameTime.FramesPerSecond / (DragPerIsland * PushPerUnit),
+            MinDelta = 0.03f,
             FlingDecayConstant = -0.7f,
             MaxDelta = 6,
             RubberbandMultiplier = 2,

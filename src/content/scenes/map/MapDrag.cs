@@ -1,0 +1,29 @@
+using Ketra.Game.Frontend;
+
+namespace Ketra.Content;
+
+/// <summary>
+/// Keeps the map under the pointer on any screen. The navigator takes a drag for a speed, so it is handed canvas units
+/// a frame: a slow screen reports several frames' movement at once, and a resting pointer reports nothing at all.
+/// </summary>
+sealed class MapDrag(TimelineDragNavigator steering) : Component, IDragHandler, IEndDragHandler
+{
+    const int MostFramesPerPicture = 5, GraceFrames = 2;
+
+    long lastMove, restsAt = long.MaxValue;
+
+    public void OnDrag(PointerEvent e)
+    {
+        long frames = Math.Clamp(App.Time.Frame - lastMove, 1, MostFramesPerPicture);
+        (lastMove, restsAt) = (App.Time.Frame, App.Time.Frame + frames + GraceFrames);
+        steering.OnDrag(e with { Delta = e.Delta / (frames * App.Ui.PixelsPerUnit) });
+    }
+
+    public void OnEndDrag(PointerEvent e) => restsAt = long.MaxValue;
+
+    protected override void OnUpdate()
+    {
+        if (App.Time.Frame == restsAt)
+            steering.OnDrag(default);
+    }
+}
