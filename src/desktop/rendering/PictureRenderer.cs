@@ -23,7 +23,9 @@ public sealed class PictureRenderer
         int width = app.Screen.Width, height = app.Screen.Height;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(0, 0, (uint)width, (uint)height);
-        scenes.Draw(app, width, height);
-        ui.Paint(app);
+        var widgets = ui.LayOut(app);
+        int curtain = UiPainter.FindCurtain(widgets, app.Screen.Size);
+        scenes.Draw(app, width, height, isHidden: curtain >= 0);
+        ui.Paint(app, widgets, first: Math.Max(0, curtain));
     }
 }

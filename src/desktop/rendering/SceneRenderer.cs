@@ -39,14 +39,14 @@ public sealed class SceneRenderer
     }
 
     /// <summary>Fills the picture with what the main camera sees, or with the plain backdrop if there is none.</summary>
-    public void Draw(Application app, int width, int height)
+    public void Draw(Application app, int width, int height, bool isHidden = false)
     {
         if (!isWarm)
             WarmUp(width, height);
         time = (float)app.Time.Now;
         list.NextPicture();
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        if (Camera.Main is not { } camera)
+        if (isHidden || Camera.Main is not { } camera)
         {
             DrawBackdrop(Backdrop.Night);
             gl.Enable(EnableCap.Blend);

@@ -22,14 +22,27 @@ sealed class UiPainter
         models = new ModelPainter(gl, scenes, batch);
     }
 
-    public void Paint(Application app)
+    public IReadOnlyList<RectTransform> LayOut(Application app)
     {
         app.Ui.TextMeasure = typesetter;
-        var widgets = app.Ui.LayOut();
+        return app.Ui.LayOut();
+    }
+
+    /// <summary>The index of the topmost panel that hides the whole screen, or -1: nothing behind it needs drawing.</summary>
+    public static int FindCurtain(IReadOnlyList<RectTransform> widgets, Vector2 screen)
+    {
+        int i = widgets.Count - 1;
+        while (i >= 0 && !Hides(widgets[i], screen))
+            i--;
+        return i;
+    }
+
+    public void Paint(Application app, IReadOnlyList<RectTransform> widgets, int first)
+    {
         float pixelsPerUnit = app.Ui.PixelsPerUnit;
         batch.Begin(app.Screen.Size);
         atlas.Reserve(app.Screen.Size);
-        for (int i = 0; i < widgets.Count; i++)
+        for (int i = first; i < widgets.Count; i++)
         {
             var rect = widgets[i];
             float overhang = 32 * pixelsPerUnit;
@@ -38,6 +51,12 @@ sealed class UiPainter
         }
         batch.Flush();
     }
+
+    static bool Hides(RectTransform rect, Vector2 screen) =>
+        rect is { Opacity: >= 1, Graphic: UiPanel { Radius: 0, Border: 0, Color.A: >= 1, BottomColor: null or { A: >= 1 } } }
+        && rect.ToPixels.M12 == 0
+        && rect.PixelBounds.Intersect(rect.PixelClip) is var area
+        && area.Contains(Vector2.One) && area.Contains(screen - Vector2.One);
 
     void Paint(RectTransform rect, in Brush brush)
     {
