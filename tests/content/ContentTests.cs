@@ -85,7 +85,8 @@ public sealed class ContentTests : IDisposable
     {
         var fields = typeof(GameContent).Assembly.GetTypes().Where(type => !type.ContainsGenericParameters)
             .SelectMany(type => type.GetFields(Declared | BindingFlags.Static))
-            .Where(field => field.IsInitOnly && (field.FieldType == typeof(Template) || field.FieldType.IsAssignableTo(typeof(Sprite))));
+            .Where(field => field.IsInitOnly)
+            .Where(field => field.FieldType == typeof(Template) || field.FieldType.IsAssignableTo(typeof(Sprite)));
         foreach (var field in fields)
         {
             string name = $"{field.DeclaringType!.Name}.{field.Name}";
@@ -145,9 +146,9 @@ public sealed class ContentTests : IDisposable
 
         for (var type = component.GetType(); type != typeof(Component); type = type.BaseType!)
         {
-            foreach (var field in type.GetFields(Declared | BindingFlags.Instance).Where(field => !field.FieldType.IsValueType))
+            foreach (var field in type.GetFields(Declared | BindingFlags.Instance))
             {
-                if (field.GetValue(component) is { } value and not SceneObject)
+                if (!field.FieldType.IsValueType && field.GetValue(component) is { } value and not SceneObject)
                     Inspect(value, where);
             }
         }

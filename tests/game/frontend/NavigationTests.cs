@@ -73,7 +73,8 @@ public sealed class NavigationTests : IDisposable
         [
             Obj("Camera", new Camera()).At(0, 0, -20),
             moon = Obj("Moon").At(0, 0, 8),
-            Obj("Globe", new SphereCollider { Radius = 5 }, new Orbit { Orbiter = moon.Transform, AngularDrag = 4, MaxAngularVelocity = 2 }),
+            Obj("Globe", new SphereCollider { Radius = 5 },
+                new Orbit { Orbiter = moon.Transform, AngularDrag = 4, MaxAngularVelocity = 2 }),
         ]);
 
         client.App.Input.Post(new(InputKind.PointerDown, Position: new(640, 360)));
@@ -91,7 +92,8 @@ public sealed class NavigationTests : IDisposable
 
     static PointerEvent Moved(float x, float y) => new(default, new(x, y), default, 0);
 
-    static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual}");
+    static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual}");
 
     float TurnInOneFrame(Transform item)
     {

@@ -144,7 +144,8 @@ public sealed class WorldMapTests : IDisposable
         client.Click("CardPopup/Buy");
         client.Do(popup.Buy);
 
-        Assert.Equal((80, true, "BuyAvatar"), (client.Player.Gold.Value, client.Item("Leaf").ItemUnlocked.Value, client.Player.LastSavedBy));
+        Assert.Equal((80, "BuyAvatar"), (client.Player.Gold.Value, client.Player.LastSavedBy));
+        Assert.True(client.Item("Leaf").ItemUnlocked.Value);
         client.Press(Key.Escape);
         world.Step(2);
         Assert.False(client.Sees("CardPopup"));
@@ -157,7 +158,8 @@ public sealed class WorldMapTests : IDisposable
     [InlineData(77)]
     public void An_item_of_a_closed_or_unknown_island_is_not_for_sale(int islandId)
     {
-        var item = new CustomizationItemState(new CustomizationItemData(50, "Bolt", 10, islandId, CustomizationType.Emblems), false);
+        var row = new CustomizationItemData(50, "Bolt", 10, islandId, CustomizationType.Emblems);
+        var item = new CustomizationItemState(row, unlocked: false);
         client.SetGold(1000);
         client.ShowTab(SelectedTabModel.Shop).Do(() => client.Get<WorldMapUiState>().SelectedItem.Value = item);
         world.Run(0.5);

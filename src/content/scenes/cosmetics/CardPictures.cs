@@ -39,16 +39,18 @@ public static class CardPictures
             var item = new CustomizationItemData(0, name, 0, 0, kind);
             foreach (string folder in folders)
             {
-                catalog.AddTemplate($"Cards/{folder}/Active", () => Picture(item, catalog.Load<Sprite>(path), owned: true));
-                catalog.AddTemplate($"Cards/{folder}/Inactive", () => Picture(item, catalog.Load<Sprite>(path), owned: false));
+                catalog.AddTemplate($"Cards/{folder}/Active", () => Card(owned: true));
+                catalog.AddTemplate($"Cards/{folder}/Inactive", () => Card(owned: false));
             }
+
+            SceneObject Card(bool owned) => Picture(item, catalog.Load<Sprite>(path), owned);
         }
     }
 
     static SceneObject Picture(ICustomizationItemData item, Sprite? icon, bool owned) =>
         Alcove(owned ? ToneOf(item.Type) : Tones.Indigo, light: owned ? 0.9f : 0.5f,
             Stack(new UiImage { Sprite = icon, Color = owned ? Color.White : Shade }).Floating()
-                .Stretched(item.Type is CustomizationType.Avatar or CustomizationType.Bombs ? new Edges(0, 2, 0, 16) : new Edges(0, 10, 0, 26)),
+                .Stretched(icon is PortraitSprite ? new Edges(0, 2, 0, 16) : new Edges(0, 10, 0, 26)),
             Label(item.NameKey, (Theme.Badge with { Size = 15 }).Outlined).Floating()
                 .Stretched(Anchor.BottomLeft, Anchor.BottomRight, new Edges(4, 0, 4, 2))
         ).Stretched();

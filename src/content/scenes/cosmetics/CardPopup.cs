@@ -7,14 +7,18 @@ namespace Ketra.Content;
 /// <summary>Presents the item of an opened card, and sells it.</summary>
 static class CardPopup
 {
-    public static readonly Template ForHeroes = new("CardPopup", () => Build(Showcase.HeroFraming, EVENTS.MENU_CHARACTER_UNLOCKED));
-    public static readonly Template ForItems = new("CardPopup", () => Build(Showcase.BombFraming, EVENTS.MENU_PURCHASE));
+    public static readonly Template ForHeroes =
+        new("CardPopup", () => Build(Showcase.HeroFraming, EVENTS.MENU_CHARACTER_UNLOCKED));
+
+    public static readonly Template ForItems =
+        new("CardPopup", () => Build(Showcase.BombFraming, EVENTS.MENU_PURCHASE));
 
     static SceneObject Build(Framing framing, uint purchaseSound)
     {
         var card = new CardPopupManager();
         var stage = Showcase.Stage(framing,
-            Obj("Plinth", Showcase.Plinth(framing)).VisibleWhen(card, nameof(card.Avatar), (Template? model) => model is not null),
+            Obj("Plinth", Showcase.Plinth(framing))
+                .VisibleWhen(card, nameof(card.Avatar), (Template? model) => model is not null),
             Obj("Model").Spawns(card, nameof(card.Avatar)));
         return Popup("CardPopup", Label(Theme.Title).Shows(card, nameof(card.AvatarName)), card.Deselect, width: 480,
             Stack(
@@ -26,7 +30,7 @@ static class CardPopup
             ).Tall(296),
             Label(Theme.Body.Wrapped).Shows(card, nameof(card.AvatarDescription)),
             Stack(
-                Offer(card, () => { card.Buy(); Showcase.Celebrate(stage); }, purchaseSound).VisibleWhen(card, nameof(card.IsBuyable)),
+                Offer(card, stage, purchaseSound).VisibleWhen(card, nameof(card.IsBuyable)),
                 Possession(card).VisibleWhen(card, nameof(card.IsUnlocked)),
                 Stack(Pill(Icon(Icons.Lock), Label("items.locked", Theme.Body)).HiddenWhen(card, nameof(card.IsBuyable)))
                     .HiddenWhen(card, nameof(card.IsUnlocked))
@@ -34,9 +38,9 @@ static class CardPopup
         ).Having(card).VisibleWhen(card, nameof(card.SelectedForPopup));
     }
 
-    static SceneObject Offer(CardPopupManager card, Action buy, uint sound) => Column(
+    static SceneObject Offer(CardPopupManager card, SceneObject stage, uint sound) => Column(
         Label("items.too_dear", Theme.Caption).HiddenWhen(card, nameof(card.CanAfford)),
-        Showcase.BuyButton(buy, card, nameof(card.PriceText), nameof(card.CanAfford)).Sounding(sound)
+        Showcase.BuyButton(card.Buy, stage, card, nameof(card.PriceText), nameof(card.CanAfford)).Sounding(sound)
     ).Anchored(Anchor.Bottom);
 
     static SceneObject Possession(CardPopupManager card) => Column(

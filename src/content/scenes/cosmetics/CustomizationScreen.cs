@@ -28,12 +28,15 @@ static class CustomizationScreen
             Background(),
             Column(new Entrance { FromScale = 0.94f },
                 Row(
-                    IconButton(Icons.Back, Theme.Secondary, closer.Close).Named("Back").OnKey(Key.Escape).Sounding(EVENTS.MENU_BUTTON_CLOSE),
+                    IconButton(Icons.Back, Theme.Secondary, closer.Close).Named("Back").OnKey(Key.Escape)
+                        .Sounding(EVENTS.MENU_BUTTON_CLOSE),
                     Label("customize.title", Theme.Title.Left),
                     Label("customize.hint", Theme.Caption.Right).Grows()
                 ).Spaced(16),
-                Row(HeroSlot(outfit).Grows(2), ItemSlots(outfit).Grows(3).Adapting((slots, upright) => slots.Grows(upright ? 2.2f : 3)))
-                    .Spaced(16).AligningChildren(Align.Stretch).ColumnWhenUpright().Grows()
+                Row(
+                    HeroSlot(outfit).Grows(2),
+                    ItemSlots(outfit).Adapting((slots, upright) => slots.Grows(upright ? 2.2f : 3))
+                ).Spaced(16).AligningChildren(Align.Stretch).ColumnWhenUpright().Grows()
             ).Spaced(16).Stretched(24).AtMost(1280, 1280)
         ).ShownFor(Menu.CustomizationScreen);
     }
@@ -68,10 +71,12 @@ static class CustomizationScreen
         ModelView(framing, Showcase.Plinth(framing), Obj("Model").Spawns(outfit, model)).Stretched();
 
     static SceneObject Slot(
-        string name, CustomizationType kind, Action open, CustomizationManager outfit, string unseen, params SceneObject[] look) =>
+        string name, CustomizationType kind, Action open, CustomizationManager outfit, string unseen,
+        params SceneObject[] look) =>
         CardButton(Theme.Quiet, open,
             CardPictures.Alcove(CardPictures.ToneOf(kind), light: 0.8f, look.Select(part => part.Floating())).Grows(),
-            Row(Label($"customize.{name}", Theme.Heading with { Size = 22 }), Icon(Icons.Edit, 24)).Justified(Align.Center).Tall(36),
+            Row(Label($"customize.{name}", Theme.Heading with { Size = 22 }), Icon(Icons.Edit, 24))
+                .Justified(Align.Center).Tall(36),
             Badge().VisibleWhen(outfit, unseen)
         ).Named($"customize.{name}").Sounding(EVENTS.MENU_BUTTON_OPEN);
 }

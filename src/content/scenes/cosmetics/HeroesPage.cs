@@ -28,13 +28,20 @@ static class HeroesPage
     {
         var stage = Showcase.Stage(Showcase.HeroFraming, Showcase.Plinth(Showcase.HeroFraming), Obj("Model", heroes));
         return Column(
-            Stack(Icon(Icons.Glow, 460, Theme.Violet.WithAlpha(0.8f)).Floating(), stage.Stretched()).Grows(),
+            Stack(
+                Icon(Icons.Glow, 420, Theme.Violet.WithAlpha(0.8f)).Floating().As(out var glow),
+                stage.Stretched(),
+                new Animator(
+                    Motion.Still("Rest"),
+                    Motion.Once("Next", 0.4f).StartedBy("Click_next").Scale(glow, 1.15f, Ease.Arc)
+                        .Event(0, () => Showcase.FaceFront(stage)))
+            ).Grows().Triggers(heroes, nameof(heroes.SwitchTriggers)),
             Label(Theme.Title).ShowsKey(heroes, nameof(heroes.SelectedState), (AvatarState hero) => hero.Data.NameKey),
             Label(Theme.Body.In(Theme.Muted) with { Size = 18 })
                 .ShowsKey(heroes, nameof(heroes.SelectedState), (AvatarState hero) => hero.Data.DescriptionKey),
             Row(
                 Stack(
-                    Showcase.BuyButton(() => { heroes.Buy(); Showcase.Celebrate(stage); }, heroes, nameof(heroes.CurrentPrice), nameof(heroes.CanAfford))
+                    Showcase.BuyButton(heroes.Buy, stage, heroes, nameof(heroes.CurrentPrice), nameof(heroes.CanAfford))
                         .Sounding(EVENTS.MENU_CHARACTER_UNLOCKED).HiddenWhen(heroes, nameof(heroes.IsUnlocked)),
                     Wearing(heroes).VisibleWhen(heroes, nameof(heroes.IsUnlocked))
                 ).Sized(280, 64),
@@ -45,7 +52,8 @@ static class HeroesPage
 
     static SceneObject Wearing(AvatarSelectorCharTab heroes) => Stack(
         Button("heroes.wear", Theme.Primary, heroes.ActivateCurrent, textSize: 26).Stretched()
-            .Sounding(EVENTS.MENU_CHARACTER_SELECTION_CHEER_CARTOON).HiddenWhen(heroes, nameof(heroes.IsPlayersCurrentAvatar)),
+            .Sounding(EVENTS.MENU_CHARACTER_SELECTION_CHEER_CARTOON)
+            .HiddenWhen(heroes, nameof(heroes.IsPlayersCurrentAvatar)),
         Stack(Sunken(Theme.ControlRadius), ItemCards.InUse(Theme.Badge with { Size = 24 })).Stretched()
             .VisibleWhen(heroes, nameof(heroes.IsPlayersCurrentAvatar))
     ).Stretched();

@@ -20,17 +20,21 @@ static class Showcase
     /// <summary>Sized to suit what that framing shows.</summary>
     public static SceneObject Plinth(Framing framing) => PlinthModel.Build().Scaled(framing == BombFraming ? 0.7f : 1);
 
-    public static void Celebrate(SceneObject stage)
-    {
-        stage.Find("Confetti")!.Require<ParticleSystem>().Play();
-        stage.GetComponentInChildren<Animator>()?.SetTrigger("LevelUp");
-    }
+    public static void FaceFront(SceneObject stage) =>
+        stage.Require<ObjectRotator>().Target.LocalRotation = Quaternion.Identity;
 
-    /// <summary>Named "Buy", and usable only while the player can pay.</summary>
-    public static SceneObject BuyButton(Action buy, Component model, string price, string canAfford) =>
+    /// <summary>Named "Buy", and usable only while the player can pay; the stage celebrates the purchase.</summary>
+    public static SceneObject BuyButton(Action buy, SceneObject stage, Component model, string price, string canAfford) =>
         Button(Theme.Primary, buy,
             Label("items.buy", Theme.OnButton(Theme.Primary, 26)),
             Icon(Icons.Gold, 34),
             Label(Theme.OnButton(Theme.Primary, 26)).Shows(model, price)
-        ).Named("Buy").Sized(280, 64).Aligned(Align.Center).EnabledWhen(model, canAfford);
+        ).Named("Buy").Sized(280, 64).Aligned(Align.Center).EnabledWhen(model, canAfford).Also(() => Celebrate(stage));
+
+    static void Celebrate(SceneObject stage)
+    {
+        FaceFront(stage);
+        stage.Find("Confetti")!.Require<ParticleSystem>().Play();
+        stage.GetComponentInChildren<Animator>()?.SetTrigger("LevelUp");
+    }
 }

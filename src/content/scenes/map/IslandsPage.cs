@@ -34,6 +34,7 @@ static class IslandsPage
             Scroll(Grid(120, 132, new IslandCardInstantiator { CardPrefab = ItemCards.OnIsland })
                 .Set<GridLayout>(grid => grid.Spacing = new(Theme.Gap)))
         ).Padded((4, 12)).Spaced(0).Wide(680).AtMost(680, 520)
-            .Adapting((card, upright) => card.Anchored(upright ? Anchor.Bottom : Anchor.Right, new Edges(16, 8, 16, upright ? 32 : 16)))
+            .Adapting((card, upright) =>
+                card.Anchored(upright ? Anchor.Bottom : Anchor.Right, new Edges(16, 8, 16, upright ? 32 : 16)))
     ).Stretched().VisibleWhen(island, nameof(island.IslandSelected));
 }

@@ -47,7 +47,8 @@ sealed class MapCamera(TimelinePlayer timeline, SceneObject dolly, SceneObject r
 
         float heightInWorld = App.Screen.Height / App.Ui.PixelsPerUnit / framing.Z;
         float distance = heightInWorld / (2 * MathF.Tan(float.DegreesToRadians(FieldOfView / 2)));
-        Transform.Position = focus - Transform.Forward * distance - (Transform.Right * framing.X + Transform.Up * framing.Y) / framing.Z;
+        Transform.Position = focus - Transform.Forward * distance
+            - (Transform.Right * framing.X + Transform.Up * framing.Y) / framing.Z;
     }
 
     void LayOut(View layout)

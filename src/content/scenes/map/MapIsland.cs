@@ -27,7 +27,8 @@ static class MapIsland
         new Animator(
             Motion.Still("Rest").BlendIn(0.2f).GoTo("Hover", HoverFlag.IsSet),
             Motion.Still("Hover").BlendIn(0.15f).Scale(body, 1.03f).GoTo("Rest", animator => !HoverFlag.IsSet(animator)),
-            Motion.Once("Bounce", 0.5f).StartedBy("Bounce").Scale(body, new Vector3(1.03f, 1.12f, 1.03f), Ease.Shake).Then("Rest"),
+            Motion.Once("Bounce", 0.5f).StartedBy("Bounce")
+                .Scale(body, new Vector3(1.03f, 1.12f, 1.03f), Ease.Shake).Then("Rest"),
             Motion.Once("Refuse", RefusalSeconds).StartedBy("Refuse")
                 .Move(body, new(0.45f, 0, 0), Ease.Shake.Between(0, 0.2f))
                 .Drive(done => refusal.SetActive(done < 1), Ease.Linear).Then("Rest"))

@@ -16,7 +16,8 @@ static class MapScenery
 
     static readonly Mesh Reef = new MeshBuilder()
         .Cone(0.8f, 1.3f, Basalt, topRadius: 0.3f, sides: 5).Faceted().FadedDown(Wet).At(0, 0.55f, 0)
-        .Cone(0.5f, 0.7f, Basalt, topRadius: 0.22f, sides: 5).Faceted().FadedDown(Wet).Turned(0, 30, 0).At(0.85f, 0.25f, -0.3f)
+        .Cone(0.5f, 0.7f, Basalt, topRadius: 0.22f, sides: 5).Faceted().FadedDown(Wet)
+        .Turned(0, 30, 0).At(0.85f, 0.25f, -0.3f)
         .Cone(0.36f, 0.45f, Basalt, topRadius: 0.18f, sides: 5).Faceted().FadedDown(Wet).At(-0.7f, 0.15f, -0.6f)
         .Build();
 

@@ -51,8 +51,7 @@ public static class WorldMap
         return Obj("WorldMap",
         [
             // These stay active, so that each island reaches its spot even if the tab is never opened.
-            .. Islands.Select((name, i) => Obj(name + "Source", new IslandStateInstantiator { WorldName = name }.As(out var source))
-                .Bound(new RxInstantiate { Parent = spots[i], NeedsInstantiating = false }, source, nameof(source.CurrentState))),
+            .. Islands.Select((name, i) => Source(name, spots[i])),
             Obj("Sounds").Bound(new RxInstantiate { KeepOnlyLatest = true }, tabs, nameof(tabs.ShopActive),
                 (bool open) => open ? Sounds : null),
             Obj("View", IslandModels.Sea(), route, timeline,
@@ -60,6 +59,10 @@ public static class WorldMap
             ).VisibleWhen(tabs, nameof(tabs.ShopActive)),
         ]);
     }
+
+    static SceneObject Source(string name, SceneObject spot) =>
+        Obj(name + "Source", new IslandStateInstantiator { WorldName = name }.As(out var source))
+            .Bound(new RxInstantiate { Parent = spot, NeedsInstantiating = false }, source, nameof(source.CurrentState));
 
     static SceneObject Timeline(SceneObject dolly)
     {
@@ -81,8 +84,8 @@ public static class WorldMap
             RubberbandMultiplier = 2,
             RubberbandAutoSpeed = 0.6f,
         };
-        return Obj("Timeline", player, navigator, Expose(navigator),
-            new TimelineCapUnlocker { MaxTimelines = [.. Enumerable.Range(1, Islands.Length - 1).Select(TimeOf), last + PastLastIsland] },
-            new IslandSeenUpdater());
+        float[] stops = [.. Enumerable.Range(1, Islands.Length - 1).Select(TimeOf), last + PastLastIsland];
+        return Obj("Timeline",
+            player, navigator, Expose(navigator), new TimelineCapUnlocker { MaxTimelines = stops }, new IslandSeenUpdater());
     }
 }

@@ -20,7 +20,8 @@ public sealed class TimelineCapUnlocker : Component
         watch = player.WorldStates
             .Select(island => island.IsUnlocked.Select(open => open ? island.Id - 1 : 0))
             .CombineLatest(0, Math.Max)
-            .Subscribe(last => navigator.TimelineMax = last < MaxTimelines.Length ? MaxTimelines[last] : navigator.MaxDuration());
+            .Subscribe(last =>
+                navigator.TimelineMax = last < MaxTimelines.Length ? MaxTimelines[last] : navigator.MaxDuration());
     }
 
     protected override void OnDisable() => watch?.Dispose();

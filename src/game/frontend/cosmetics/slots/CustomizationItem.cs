@@ -14,7 +14,8 @@ public sealed class CustomizationItem : Component
     public IObservable<bool> Selected { get; private set; } = null!;
     public ICustomizationItemState State { get; private set; } = null!;
 
-    public void Init(CustomizationPopup popup, ICustomizationProvider provider, ICustomizationItemState state, LocalizationService ls)
+    public void Init(
+        CustomizationPopup popup, ICustomizationProvider provider, ICustomizationItemState state, LocalizationService ls)
     {
         (State, _popup) = (state, popup);
         Icon = new ReactiveProperty<Sprite>(provider.GetIcon(state.ItemData));
