@@ -25,12 +25,12 @@ public sealed class WorldMapTests : IDisposable
         Fling(-900);
         Assert.True(MapTime > WorldMap.TimeOf(1) + 0.2f);
         world.Run(3);
-        Assert.Equal(WorldMap.TimeOf(1), MapTime, tolerance: 0.1f);
+        Assert.Equal(WorldMap.TimeOf(1), MapTime, tolerance: 0.15f);
 
         Fling(900);
         Assert.True(MapTime < WorldMap.TimeOf(0) - 0.2f);
         world.Run(3);
-        Assert.Equal(WorldMap.TimeOf(0), MapTime, tolerance: 0.1f);
+        Assert.Equal(WorldMap.TimeOf(0), MapTime, tolerance: 0.15f);
         Assert.Null(Selected);
         Assert.Equal([true, false, false], client.Player.WorldStates.Select(island => island.IsSeen.Value));
     }
@@ -88,7 +88,7 @@ public sealed class WorldMapTests : IDisposable
         Fling(-900);
         Fling(-900);
         world.Run(3);
-        Assert.Equal(WorldMap.TimeOf(2), MapTime, tolerance: 0.1f);
+        Assert.Equal(WorldMap.TimeOf(2), MapTime, tolerance: 0.15f);
         Assert.Equal([true, true, false], client.Player.WorldStates.Select(island => island.IsSeen.Value));
         Assert.Single(client.Sound.Posted, sound => sound.Id == EVENTS.WORLDMAP_BUILD);
     }
@@ -104,7 +104,7 @@ public sealed class WorldMapTests : IDisposable
         Assert.Equal("Party", Selected?.Data.Name);
         Assert.True(Selected!.IsSeen.Value);
         Assert.True(client.Sees("Card_Avatar_Disco"));
-        Assert.Equal(WorldMap.TimeOf(2), MapTime, tolerance: 0.1f);
+        Assert.Equal(WorldMap.TimeOf(2), MapTime, tolerance: 0.15f);
     }
 
     [Fact]

@@ -60,7 +60,7 @@ sealed class MapCamera(TimelinePlayer timeline, SceneObject dolly, SceneObject r
 
     void TravelTo(WorldState island)
     {
-        timeline.Time = WorldMap.TimeOf(Array.IndexOf(WorldMap.Islands, island.Data.Name));
+        timeline.Time = WorldMap.TimeOf(island.Data.Name);
         navigator.SetDelta(0);
     }
 

@@ -40,6 +40,8 @@ static class MapIsland
         .Plays(EVENTS.WORLDMAP_BUILD, island, nameof(island.SeenAfterUnlock));
 
     static SceneObject NameTag(string name, IslandVisualState island) => WorldTag("NameTag", Shore, Stack(
+        new UiOpacity(),
+        new DistanceFade(WorldMap.TimeOf(name)),
         Banner(Theme.Secondary, Label($"islands.name.{name}", Theme.Title with { Size = 28 }),
             Chip(Theme.Danger, Label("islands.new", Theme.Badge), new Pulse { Amount = 0.12f })
                 .Floating().Anchored(Anchor.TopRight).Nudged(16, 14).VisibleWhen(island, nameof(island.UnlockedAndNotSeen))
@@ -53,6 +55,17 @@ static class MapIsland
         Banner(Theme.Danger, new Entrance { FromScale = 0.5f },
             Label(Theme.OnButton(Theme.Danger)).ShowsIn<string>("islands.refusal", island, nameof(island.UnlockCounts))
         ).Padded((20, 8)).AtLeast(0, 48));
+
+    /// <summary>Fades the tag of a far island, which would otherwise seem to name a nearer one.</summary>
+    sealed class DistanceFade(float islandTime) : Component
+    {
+        const float ClearWithin = 1.3f * WorldMap.SecondsPerIsland, GoneBeyond = 1.7f * WorldMap.SecondsPerIsland;
+
+        [Inject] readonly TimelineNavigator navigator = null!;
+
+        protected override void OnLateUpdate() => Require<UiOpacity>().Alpha =
+            1 - Maths.InverseLerp(ClearWithin, GoneBeyond, Math.Abs(navigator.Require<TimelinePlayer>().Time - islandTime));
+    }
 
     /// <summary>Tells the animator on its object whether the pointer is over it.</summary>
     sealed class HoverFlag : Component, IPointerEnterHandler, IPointerExitHandler

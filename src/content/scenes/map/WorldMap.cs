@@ -43,6 +43,8 @@ public static class WorldMap
     /// <summary>The timeline's time at the island of that index.</summary>
     public static float TimeOf(int island) => Slack + island * SecondsPerIsland;
 
+    public static float TimeOf(string island) => TimeOf(Array.IndexOf(Islands, island));
+
     public static SceneObject Build(SelectedTabModel tabs)
     {
         SceneObject[] spots = [.. Islands.Select((name, i) => Obj(name + "Spot").At(0, 0, i * Spacing))];
