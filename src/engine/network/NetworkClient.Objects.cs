@@ -41,6 +41,9 @@ public sealed partial class NetworkClient
     /// <summary>Destroys an object on every client, here at the end of the frame. Only the master can.</summary>
     public bool Destroy(NetworkView view) => IsRegistered(view) && client.Destroy(view.Id);
 
+    /// <inheritdoc cref="RoomClient.WhenDelivered"/>
+    public void WhenDelivered(Action action) => client.WhenDelivered(() => app.Guard(action));
+
     internal bool IsRegistered(NetworkView view) => FindView(view.Id) == view;
 
     internal void Register(NetworkView view)

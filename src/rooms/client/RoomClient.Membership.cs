@@ -118,6 +118,7 @@ public sealed partial class RoomClient
         Room = null;
         IsCaughtUp = false;
         _owners.Clear();
+        _awaitingReceipt.Clear();
         listener.OnLeftRoom();
     }
 }

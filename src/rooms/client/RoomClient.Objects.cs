@@ -6,6 +6,7 @@ namespace Ketra.Rooms;
 public sealed partial class RoomClient
 {
     readonly Dictionary<int, int> _owners = [];
+    readonly Queue<Action> _awaitingReceipt = [];
     int _lastObjectId;
 
     /// <summary>The number of the player that an object was given to, or 0 while it belongs to the room.</summary>
@@ -87,6 +88,19 @@ public sealed partial class RoomClient
     {
         if (IsCaughtUp && Controls(id))
             _connection!.Unreliable.Add(_writer.Begin(MessageKind.Position).Int(id).Double(time).Vector(position).Written);
+    }
+
+    /// <summary>
+    /// Runs the action once the room has accepted all that was sent so far, and never if the room is lost first. A
+    /// master whose line has gone dead cannot tell, so what must not happen twice waits for this.
+    /// </summary>
+    public void WhenDelivered(Action action)
+    {
+        if (Room is null)
+            return;
+
+        _awaitingReceipt.Enqueue(action);
+        Send(_writer.Begin(MessageKind.AskReceipt));
     }
 
     void Destroyed(int id)

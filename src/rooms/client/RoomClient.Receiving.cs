@@ -79,6 +79,9 @@ public sealed partial class RoomClient
                 IsCaughtUp = true;
                 listener.OnCaughtUp();
                 break;
+            case MessageKind.Receipt when _awaitingReceipt.TryDequeue(out var action):
+                action();
+                break;
             case MessageKind.PlayerJoined:
                 var newcomer = ReadPlayer(reader);
                 room.Add(newcomer);

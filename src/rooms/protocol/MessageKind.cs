@@ -12,6 +12,7 @@ public enum MessageKind : byte
     Leave,
     ClaimMaster,
     YieldMaster,
+    AskReceipt,
 
     // Relay to client.
     Welcome = 32,
@@ -23,6 +24,7 @@ public enum MessageKind : byte
     PlayerJoined,
     PlayerLeft,
     MasterChanged,
+    Receipt,
 
     // Sent by a player, and passed on with a stamp between the kind and the unchanged body.
     Profile = 64,

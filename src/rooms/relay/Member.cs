@@ -27,11 +27,20 @@ internal sealed class Member(Room room, int number)
     public int BufferedBytes { get; set; }
 
     /// <summary>It lost the master role without a word, and has not yet confirmed that it knows.</summary>
-    public bool IsDeposed { get; set; }
+    public bool IsDeposed => Withheld is not null;
+
+    /// <summary>The news kept from a deposed master, whose own picture of the room may have gone another way.</summary>
+    public List<byte[]>? Withheld { get; set; }
 
     public bool IsResponsive(double now) => Peer is { } peer && now - peer.LastHeard < Limits.MasterSilence;
 
-    public void Send(ReadOnlySpan<byte> message) => Peer?.Reliable.Add(message);
+    public void Send(ReadOnlySpan<byte> message)
+    {
+        if (Withheld is null)
+            Peer?.Reliable.Add(message);
+        else
+            Withheld.Add(message.ToArray());
+    }
 
     public static byte[] ReadProfile(ref MessageReader reader)
     {

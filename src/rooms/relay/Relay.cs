@@ -196,7 +196,7 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
                 continue;
             if (_now - peer.LastHeard >= peer.Timeout)
                 Expel(peer, DisconnectCause.TimedOut, "it has gone silent");
-            else if (peer.Link.Backlog > Limits.BacklogPackets)
+            else if (peer.Link.Backlog + (peer.Member?.Withheld?.Count ?? 0) > Limits.BacklogPackets)
                 Expel(peer, DisconnectCause.TooSlow, "it does not keep up");
         }
         _peers.RemoveAll(static peer => peer.IsGone);

@@ -36,7 +36,9 @@ internal sealed partial class Room
 
     void FinishHandover(Member sender)
     {
-        sender.IsDeposed = false;
+        var withheld = sender.Withheld;
+        sender.Withheld = null;
+        withheld?.ForEach(message => sender.Send(message));
         if (sender == _master && _heir is not null)
             Crown(_heir.Peer is null ? sender : _heir);
     }
@@ -49,7 +51,8 @@ internal sealed partial class Room
         bool stalls = _heir is not null && now >= _handoverDeadline;
         if ((stalls || !master.IsResponsive(now)) && Successor(now) is { } successor)
         {
-            master.IsDeposed = true;
+            master.Send(_writer.Begin(MessageKind.MasterChanged).Byte(successor.Number).Written);
+            master.Withheld ??= [];
             Crown(successor);
         }
     }

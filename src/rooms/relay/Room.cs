@@ -50,7 +50,6 @@ internal sealed partial class Room
     {
         member.Peer = peer;
         member.Profile = profile;
-        member.IsDeposed = false;
         peer.Member = member;
         _master ??= member;
 
@@ -71,6 +70,7 @@ internal sealed partial class Room
     {
         member.Peer!.Member = null;
         member.Peer = null;
+        member.Withheld = null;
         member.AwayUntil = mayReturn ? now + _timeToLive : now;
 
         // The new master comes first, so that it is the one to deal with what the player leaves behind.
@@ -107,6 +107,7 @@ internal sealed partial class Room
             case MessageKind.TransferOwnership: TransferOwnership(AsMaster(sender), body); break;
             case MessageKind.ClaimMaster: BeginHandover(sender, now); break;
             case MessageKind.YieldMaster: FinishHandover(sender); break;
+            case MessageKind.AskReceipt: sender.Send(_writer.Begin(MessageKind.Receipt).Written); break;
             case MessageKind.Profile:
                 sender.Profile = Member.ReadProfile(ref body);
                 Broadcast(Stamped(kind, sender, sender.Profile), except: sender);
