@@ -148,11 +148,32 @@ public sealed class RecoveryTests
         host.Hurt(100);
         world.Step(framesAfterLastDeath);
         host.Crash();
-        world.RunUntil(() => guest.Game.Winner.Value is not null, maxSeconds: 12);
-        world.Run(1);
+        world.RunUntil(() => guest.Game.Winner.Value is not null, maxSeconds: 7);
+        world.Run(6);
 
         Assert.Same(guest.Character, guest.Game.Winner.Value);
         Assert.Equal((1, 2), (guest.Game.LocalEndRank.Value, guest.ViewOf(host).EndRank.Value));
+    }
+
+    [Fact]
+    public void First_place_stands_when_the_master_vanishes_between_the_ranks_and_the_end()
+    {
+        using var world = new World();
+        var (host, guest) = world.StartMatchForTwo();
+        host.KillBots();
+        world.Run(1);
+        world.RunUntil(() => host.App.Time.Frame % 3 == 0);
+        host.Hurt(100);
+        world.Step();
+        host.Crash();
+        world.Run(2);
+        Assert.Equal(GameState.Started, guest.Game.State.Value);
+
+        guest.Hurt(100);
+        world.RunUntil(() => guest.Game.State.Value == GameState.Completed);
+
+        Assert.Same(guest.Character, guest.Game.Winner.Value);
+        Assert.Equal(1, guest.Game.LocalEndRank.Value);
     }
 
     [Fact]

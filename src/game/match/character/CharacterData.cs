@@ -51,6 +51,10 @@ public sealed class CharacterData
     /// <summary>1 is first place; 0 until it is ranked.</summary>
     public ReactiveProperty<int> EndRank { get; } = new();
 
+    /// <summary>The master's word, which every client has at once; the controller makes it the <see cref="EndRank"/>.</summary>
+    public int AssignedRank { get; set; }
+
+
     public ReactiveProperty<int> KillCount { get; } = new();
     public ReactiveProperty<string> PlayerAlias { get; } = new("");
     public ReactiveProperty<int> Health { get; }

@@ -58,6 +58,9 @@ public sealed partial class GameController : NetworkComponent
     public Bomb?[,] BombGrid { get; } = new Bomb?[GameBoard.Side, GameBoard.Side];
     public Signal<Bomb> BombsPlaced { get; } = new();
 
+    /// <summary>Every pick-up that takes effect on a character which this client controls.</summary>
+    public Signal<(CollectibleType Type, IVector2 Cell, CharacterData Receiver)> PickupsGranted { get; } = new();
+
     [Inject]
     public void Init()
     {
@@ -104,7 +107,10 @@ public sealed partial class GameController : NetworkComponent
             State.Value = GameState.Completed;
     }
 
-    int winner() => Players.Find(static character => character.Health.Value > 0)?.PlayerId ?? NoWinner;
+    // An earlier master may have given out first place, and vanished before it said that the match was over.
+    int winner() => Players.FindAll(static character => character.AssignedRank == 1) is [var first]
+        ? first.PlayerId
+        : Players.Find(static character => character.Health.Value > 0)?.PlayerId ?? NoWinner;
 
     void watchCharacters()
     {

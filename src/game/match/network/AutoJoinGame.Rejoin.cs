@@ -13,13 +13,16 @@ public sealed partial class AutoJoinGame
             var scene = theSceneToLoad();
             reconnect = true;
             if (_game.LocalPlayer.Value is { } local)
-                tally.Value = (local.Coins.Value, local.DroppedBombs.Value, local.CollectedCollectibles.Value);
+                tally.Value = new(local);
             App.Scenes.Load(scene);
         }
         this.debug("Left the room");
     }
 
-    string theSceneToLoad() => _game.LocalGameRunning.Value ? Object.Scene!.Name : SceneNames.Main;
+    // The rank is what pays: whoever has died or won without one yet goes back for it, and nobody goes back for a second.
+    string theSceneToLoad() => _game.State.Value >= GameController.GameState.Started && !_game.LocalEndRank.HasValue
+        ? Object.Scene!.Name
+        : SceneNames.Main;
 
     void onPause(bool paused)
     {
@@ -47,6 +50,13 @@ public sealed partial class AutoJoinGame
             Leave();
     }
 
-    static void restoreTally(CharacterData local) =>
-        (local.Coins.Value, local.DroppedBombs.Value, local.CollectedCollectibles.Value) = tally.Value;
+    /// <summary>What only this client knows of its character, so that the room cannot give it back after a rejoin.</summary>
+    sealed class Tally(CharacterData left)
+    {
+        readonly (int, int, int, int) values =
+            (left.Health.Value, left.Coins.Value, left.DroppedBombs.Value, left.CollectedCollectibles.Value);
+
+        public void RestoreTo(CharacterData local) =>
+            (local.Health.Value, local.Coins.Value, local.DroppedBombs.Value, local.CollectedCollectibles.Value) = values;
+    }
 }

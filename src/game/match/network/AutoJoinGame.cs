@@ -12,9 +12,7 @@ public sealed partial class AutoJoinGame : Component
 
     static readonly AppLocal<bool> shallReconnect = new();
     static readonly AppLocal<string?> _arena = new();
-
-    // Only this client counts these, so the room cannot give them back after a rejoin.
-    static readonly AppLocal<(int Coins, int DroppedBombs, int Collected)> tally = new();
+    static readonly AppLocal<Tally?> tally = new();
 
     [Inject] readonly GameController _game = null!;
     [Inject] readonly PlayerData _playerData = null!;
@@ -56,12 +54,12 @@ public sealed partial class AutoJoinGame : Component
     {
         if (reconnect)
         {
-            _game.LocalPlayer.WhereNotNull().Subscribe(restoreTally).AddTo(this);
+            _game.LocalPlayer.WhereNotNull().Subscribe(local => tally.Value?.RestoreTo(local)).AddTo(this);
         }
         else
         {
             _arena.Value = null;
-            tally.Value = default;
+            tally.Value = null;
             Network.Disconnect();
         }
 

@@ -45,15 +45,24 @@ public sealed class Collectible : NetworkComponent, ITriggerHandler
         if (!Network.IsMaster || _collected || characterOf(viewId, nameof(Collect), info) is not { } player)
             return;
         _collected = true;
-        View.Call(nameof(OnCollected), player.View.Owner ?? Network.LocalPlayer, viewId);
+        var receiver = player.View.Owner ?? Network.LocalPlayer;
+        if (receiver != Network.LocalPlayer)
+            View.Call(nameof(OnCollected), receiver, viewId);
         Network.Destroy(View);
+
+        // If this master is cut off and does not know it yet, the next one gives the same pick-up away.
+        if (receiver == Network.LocalPlayer)
+            Network.WhenDelivered(() => handTo(player));
     }
 
-    void OnCollected(int viewId, CallInfo info)
+    void OnCollected(int viewId, CallInfo info) => handTo(characterOf(viewId, nameof(OnCollected), info));
+
+    void handTo(PlayerController? player)
     {
-        if (characterOf(viewId, nameof(OnCollected), info) is not { View.IsMine: true, data: { Health.Value: > 0 } data })
+        if (player is not { View.IsMine: true, data: { Health.Value: > 0 } data })
             return;
 
+        MatchDeps.Current.game.PickupsGranted.OnNext((Type, Transform.Position.to2DInt(), data));
         grantTo(data);
         data.CollectedCollectibles.Value++;
         if (data.IsLocal.Value)

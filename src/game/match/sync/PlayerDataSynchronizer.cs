@@ -11,16 +11,19 @@ public sealed class PlayerDataSynchronizer : Synchronizer
     GameController game = null!;
     ReactiveProperty<int>[] streamed = [];
 
-    // Every client keeps both, since any of them may become master, or the character's controller, at a bad moment.
+    // Every client keeps it, since any of them may become master at a bad moment.
     int dueRank;
-    int assignedRank;
     double assignedAt;
+    bool awaitsReceipt;
 
     public CharacterData data { get; private set; } = null!;
 
     public override void ReadState(StateReader reader)
     {
-        foreach (var value in streamed)
+        // The room may not have heard of a ranked death, nor of the hits that a player took while the line was dead.
+        var health = reader.ReadInt();
+        data.Health.Value = data.IsLocal.Value || data.AssignedRank > 1 ? Math.Min(health, data.Health.Value) : health;
+        foreach (var value in streamed.AsSpan(1))
             value.Value = reader.ReadInt();
     }
 
@@ -58,36 +61,43 @@ public sealed class PlayerDataSynchronizer : Synchronizer
 
     void assignRankIfDue()
     {
-        if (dueRank != 0 && assignedRank == 0 && Network.IsMaster)
+        if (dueRank != 0 && data.AssignedRank == 0 && Network.IsMaster)
             View.Call(nameof(AssignPlayerRank), CallTarget.AllBuffered, dueRank);
     }
 
     void AssignPlayerRank(int rank, CallInfo info)
     {
-        if (rank < 1 || rank > game.Players.Count || assignedRank != 0)
+        if (rank < 1 || rank > game.Players.Count || data.AssignedRank != 0)
         {
             View.Reject(nameof(AssignPlayerRank), info, "the rank is impossible or not the first");
             return;
         }
-        (assignedRank, assignedAt) = (rank, App.Time.Now);
+        (data.AssignedRank, assignedAt) = (rank, App.Time.Now);
+
+        // The rank of a death can outrun the health, and be all that a vanished master got out.
+        if (rank > 1)
+            data.Health.Value = 0;
+
+        // A master that is cut off would pay itself for a rank that the room never gave.
+        awaitsReceipt = data.IsLocal.Value && Network.IsMaster && info.Sender == data.PlayerId;
+        if (awaitsReceipt)
+            Network.WhenDelivered(() => awaitsReceipt = false);
         applyRankIfMine();
     }
 
     void applyRankIfMine()
     {
-        if (assignedRank == 0 || data.EndRank.Value != 0 || !Network.IsCaughtUp || !View.IsMine || awaitsLastKill())
+        var isDue = data.AssignedRank != 0 && data.EndRank.Value == 0 && !awaitsReceipt;
+        if (!isDue || !Network.IsCaughtUp || !View.IsMine || awaitsLastKill())
             return;
 
-        // The rank of a death can outrun the health, and be all that a vanished master got out.
-        if (assignedRank > 1)
-            data.Health.Value = 0;
-        data.EndRank.Value = assignedRank;
+        data.EndRank.Value = data.AssignedRank;
     }
 
     // A rank pays out the rewards, and the kill that won the match is counted only a frame after it is known.
     bool awaitsLastKill()
     {
-        if (assignedRank > 1 || App.Time.Now > assignedAt + LongestWaitForLastKill)
+        if (data.AssignedRank > 1 || App.Time.Now > assignedAt + LongestWaitForLastKill)
             return false;
         foreach (var other in game.Players)
         {
