@@ -12,6 +12,7 @@ internal static class Program
             MatchBench.Command,
             RelayBench.Command,
             RenderBench.Command,
+            SoakBench.Command,
         };
         return root.Parse(args).Invoke();
     }

@@ -55,18 +55,6 @@ static class Stories
             return client;
         }
 
-        /// <summary>What the server holds for the device's account, or for a custom id's.</summary>
-        public JSONNode Account(string? customId = null)
-        {
-            var (endpoint, key) = customId is null ? ("AndroidDeviceID", "AndroidDeviceId") : ("CustomID", "CustomId");
-            var body = JSONNode.Object().Add(key, customId ?? client.Device.Id).Add("CreateAccount", true);
-            var reply = client.World.Server.Answer(new($"{Client.ServerUrl}/Client/LoginWith{endpoint}", body.ToString()));
-            return JSONNode.Parse(reply.Body).section("data", "InfoResultPayload");
-        }
-
-        public JSONNode CloudCopy(string? customId = null) =>
-            JSONNode.Parse(client.Account(customId).section("UserData", "Base")["Value"]!.Text);
-
         public string DisplayName() => client.Account().section("AccountInfo", "TitleInfo")["DisplayName"]!.Text;
 
         /// <summary>In the lobby without a dialog or a restart, and with this gold in memory, on disk and in the cloud.</summary>

@@ -1,0 +1,16 @@
+namespace Ketra.Tests.Match;
+
+public sealed class SoakTests
+{
+    // What each seed broke when it was chosen. A change to the bots or the arenas deals them other matches.
+    [Theory]
+    [InlineData(12)] // a deposed master was healed by rejoining
+    [InlineData(19)] // the master crashed between the ranks and the end, and the runner-up was named winner
+    [InlineData(37)] // a deposed master saw a dead bot rise
+    [InlineData(52)] // two masters gave away the same pick-ups
+    [InlineData(73)] // a winner who minimised at the end went unpaid
+    public void A_match_survives_its_faults(int seed) => Assert.Empty(SoakRun.Play(seed).Failures);
+
+    [Fact]
+    public void A_seed_replays_the_same_run() => Assert.Equal(SoakRun.Play(1).Story, SoakRun.Play(1).Story);
+}
