@@ -39,6 +39,8 @@ sealed class ColliderGrid
 
     public void Remove(Collider collider)
     {
+        // The last answer would keep the collider in memory, and with it its whole scene.
+        found.Clear();
         all.Remove(collider);
         Unfile(collider);
     }
