@@ -93,7 +93,8 @@ internal sealed class DrawList(GL gl) : IInstanceSink
 
     public void Sort()
     {
-        Opaque.Sort(static (a, b) => b.Rank.CompareTo(a.Rank));
+        // Shiny things have many vertices and few pixels: a software renderer fills the rest while it works on those.
+        Opaque.Sort(static (a, b) => (a.Material.IsShiny, b.Rank).CompareTo((b.Material.IsShiny, a.Rank)));
         Blended.Sort(static (a, b) => b.Rank.CompareTo(a.Rank));
         farthestFirst ??= (a, b) => Vector3.Dot(b.World.Translation - a.World.Translation, forward).CompareTo(0);
         foreach (var batch in Blended)
@@ -115,7 +116,7 @@ internal sealed class DrawList(GL gl) : IInstanceSink
         }
     }
 
-    void Add(Mesh mesh, Material material, Matrix4x4 world, Color tint, bool castsShadow, Vector3 extras)
+    public void Add(Mesh mesh, Material material, Matrix4x4 world, Color tint, bool castsShadow, Vector3 extras)
     {
         var model = ModelOf(mesh);
         if (material.FacesCamera)

@@ -48,22 +48,19 @@ internal sealed class Model(GL gl, Mesh mesh) : IDisposable
     {
         float reach = MathF.Max(MathF.Min(HalfSize.Length() / 5, 0.14f), 1e-4f);
         var kept = new List<Vertex>();
-        var cells = new Dictionary<Vector3, int>();
-
-        int Merge(Vector3 point)
+        var points = mesh.Vertices;
+        int[] merged = new int[points.Length];
+        for (int i = 0; i < points.Length; i++)
         {
-            var cell = Vector3.Round(point / reach * 2);
-            for (int i = 0; i < 125; i++)
-            {
-                var neighbour = cell + new Vector3(i % 5 - 2, i / 5 % 5 - 2, i / 25 - 2);
-                if (cells.TryGetValue(neighbour, out int near) && Vector3.Distance(kept[near].Position, point) < reach)
-                    return near;
-            }
-            kept.Add(new Vertex { Position = point });
-            return cells[cell] = kept.Count - 1;
+            // From the end, because a vertex most often lies near those just before it.
+            int near = kept.Count - 1;
+            while (near >= 0 && Vector3.DistanceSquared(kept[near].Position, points[i]) >= reach * reach)
+                near--;
+            merged[i] = near >= 0 ? near : kept.Count;
+            if (near < 0)
+                kept.Add(new Vertex { Position = points[i] });
         }
 
-        int[] merged = [.. mesh.Vertices.ToArray().Select(Merge)];
         var triangles = new List<int>();
         var source = mesh.Triangles;
         for (int i = 0; i < source.Length; i += 3)

@@ -8,45 +8,52 @@ namespace Ketra.Desktop;
 /// </summary>
 public sealed class SceneRenderer
 {
-    const int Samples = 4;
-
-    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software", "swiftshader", "basic render"];
+    const int Samples = 4, SmallPanel = 192;
 
     readonly GL gl;
     readonly CoverTriangle cover;
     readonly DrawList list;
     readonly ShadowMap shadows;
     readonly SurfacePainter surfaces;
-    readonly SmoothCanvas screenCanvas, panelCanvas;
+    readonly SmoothCanvas screenCanvas, panelCanvas, smallPanelCanvas;
     readonly ShaderProgram backdropShader;
     float time;
-    bool isWarm;
 
     public SceneRenderer(GL gl)
     {
-        string driver = gl.GetStringS(StringName.Renderer);
-        bool software = SoftwareRenderers.Any(name => driver.Contains(name, StringComparison.OrdinalIgnoreCase));
+        bool software = SoftwareDriver.IsBehind(gl);
+        if (software)
+            SoftwareDriver.KeepFreedMemory();
 
         this.gl = gl;
         cover = new CoverTriangle(gl);
         list = new DrawList(gl);
         shadows = new ShadowMap(gl, cover);
-        surfaces = new SurfacePainter(gl);
+        surfaces = new SurfacePainter(gl, software);
         // A processor can afford multisampling for a panel, but not for the whole screen.
         screenCanvas = new SmoothCanvas(gl, cover, software ? 0 : Samples);
         panelCanvas = new SmoothCanvas(gl, cover, Samples);
+        // A canvas is cleared as a whole, which a small panel should not pay for.
+        smallPanelCanvas = new SmoothCanvas(gl, cover, Samples);
         backdropShader = cover.Load("backdrop.frag");
+
+        Material[] common = [Material.Lit, Material.Toy, Material.Unlit, Material.Transparent];
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        WarmUp(backdrop: null, common);
+        WarmUp(Backdrop.Night, [.. common, Material.Lava, Material.Sea, Faded(Material.Lit), Faded(Material.Toy)]);
+
+        static Material Faded(Material material) => material with { Blending = Blending.Transparent };
     }
 
     /// <summary>Fills the picture with what the main camera sees, or with the plain backdrop if there is none.</summary>
     public void Draw(Application app, int width, int height, bool isHidden = false)
     {
-        if (!isWarm)
-            WarmUp(width, height);
         time = (float)app.Time.Now;
         list.NextPicture();
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        if (isHidden || Camera.Main is not { } camera)
+        if (isHidden)
+            return;
+        if (Camera.Main is not { } camera)
         {
             DrawBackdrop(Backdrop.Night);
             gl.Enable(EnableCap.Blend);
@@ -73,17 +80,15 @@ public sealed class SceneRenderer
     }
 
     /// <summary>Draws a speck of each material, so that no shader is first compiled in the middle of play.</summary>
-    void WarmUp(int width, int height)
+    void WarmUp(Backdrop? backdrop, params Material[] materials)
     {
-        isWarm = true;
-        var setting = Begin(new Viewpoint(new Vector3(0, 0, -100), Quaternion.Identity, 40), Lighting.Daylight, 1);
-        foreach (var material in (Material[])[Material.Lit, Material.Toy, Material.Unlit, Material.Lava, Material.Sea])
+        var setting = Begin(new Viewpoint(new Vector3(0, 0, -10), Quaternion.Identity, 40), Lighting.Daylight, 1);
+        foreach (var material in materials)
         {
+            list.Add(Shapes.Cube, material, Matrix4x4.Identity, Color.White, castsShadow: true, default);
             list.Add(Shapes.Cube, material, Matrix4x4.Identity, Color.White);
-            list.Add(Shapes.Cube, material, Matrix4x4.Identity, Color.White.WithAlpha(0.5f));
         }
-        list.Casters.Include(Vector3.Zero, Vector3.One);
-        Render(setting, new PixelRect(0, 0, width, height), Backdrop.Night);
+        Render(setting, new PixelRect(0, 0, 8, 8), backdrop);
     }
 
     SurfaceSetting Begin(Viewpoint view, Lighting lighting, float aspect)
@@ -110,8 +115,9 @@ public sealed class SceneRenderer
             setting = setting with { Shadows = shadows };
         }
 
-        var canvas = backdrop == null ? panelCanvas : screenCanvas;
-        canvas.Begin(area.Width, area.Height, exact: backdrop != null);
+        var canvas = backdrop != null ? screenCanvas
+            : Math.Max(area.Width, area.Height) > SmallPanel ? panelCanvas : smallPanelCanvas;
+        canvas.Begin(area.Width, area.Height, exact: backdrop != null, backdrop?.Top ?? default);
         DrawSurfaces(setting, backdrop);
         canvas.End(area.Width, area.Height);
 
@@ -134,7 +140,7 @@ public sealed class SceneRenderer
         surfaces.Draw(list.Opaque, setting);
 
         gl.DepthMask(false);
-        if (backdrop is { } gradient)
+        if (backdrop is { } gradient && gradient.Top != gradient.Bottom)
             DrawBackdrop(gradient);
 
         gl.Enable(EnableCap.CullFace);

@@ -8,18 +8,23 @@ namespace Ketra.Desktop;
 /// </summary>
 internal sealed class ShadowMap
 {
-    const int Size = 512, Margin = 4, Oversampling = 2;
+    const int Margin = 4, Oversampling = 2;
+
+    // The whole of a map is cleared for each picture, so the smallest that will do is taken.
+    static readonly int[] Sizes = [128, 256, 512];
 
     readonly GL gl;
     readonly CoverTriangle cover;
-    readonly RenderTarget sharp, soft;
+    readonly (RenderTarget Sharp, RenderTarget Soft)[] maps;
     readonly ShaderProgram cast, soften;
+    RenderTarget sharp, soft;
 
     public ShadowMap(GL gl, CoverTriangle cover)
     {
         (this.gl, this.cover) = (gl, cover);
-        sharp = new RenderTarget(gl, Size * Oversampling, Size * Oversampling, InternalFormat.RG16);
-        soft = new RenderTarget(gl, Size, Size, InternalFormat.RG16);
+        RenderTarget Square(int side) => new(gl, side, side, InternalFormat.RG16);
+        maps = Array.ConvertAll(Sizes, size => (Square(size * Oversampling), Square(size)));
+        (sharp, soft) = maps[0];
         cast = ShaderProgram.Load(gl, "shadow.vert", "shadow.frag");
         soften = cover.Load("soften.frag");
     }
@@ -40,15 +45,19 @@ internal sealed class ShadowMap
         var casters = list.Casters;
         var extent = casters.Max - casters.Min;
         float texel = MathF.Max(lighting.ShadowBlur / 2, 0.005f);
-        while (MathF.Max(extent.X, extent.Y) / texel > Size - 3 * Margin)
+        while (MathF.Max(extent.X, extent.Y) / texel > Sizes[^1] - 3 * Margin)
             texel *= 1.25f;
 
         // The map moves by whole texels, so that shadows keep still under a moving camera.
         var corner = (Vector2.Round(new Vector2(casters.Min.X, casters.Min.Y) / texel) - new Vector2(Margin)) * texel;
         int width = (int)(extent.X / texel) + 2 * Margin, height = (int)(extent.Y / texel) + 2 * Margin;
+        int fitting = 0;
+        while (Sizes[fitting] < Math.Max(width, height))
+            fitting++;
+        (sharp, soft) = maps[fitting];
         var toTexels = casters.SunSpace * Matrix4x4.CreateTranslation(-new Vector3(corner, casters.Min.Z))
             * Matrix4x4.CreateScale(1 / texel, 1 / texel, 1 / extent.Z);
-        Space = toTexels * Matrix4x4.CreateScale(1f / Size, 1f / Size, 1);
+        Space = toTexels * Matrix4x4.CreateScale(1f / soft.Width, 1f / soft.Width, 1);
         Bias = texel * 0.9f;
         Sharpness = extent.Z / (texel * 3);
 
@@ -82,7 +91,7 @@ internal sealed class ShadowMap
         soft.Begin(width, height);
         gl.BindTexture(TextureTarget.Texture2D, sharp.Texture);
         soften.Use();
-        soften.Set("uSpan", new Vector2(width, height) / Size);
+        soften.Set("uSpan", new Vector2(width, height) / soft.Width);
         soften.Set("uTexel", new Vector2(1f / sharp.Width));
         cover.Draw();
     }

@@ -7,7 +7,8 @@ internal readonly record struct SurfaceSetting(
     Matrix4x4 ViewProjection, Vector3 Eye, Lighting Lighting, ShadowMap? Shadows, float Time);
 
 /// <summary>Draws batches, each with the leanest variant of the surface shader that its material allows.</summary>
-internal sealed class SurfacePainter(GL gl)
+/// <param name="thrifty">Whether only the ground takes shadows by the pixel, and all that stands on it by the vertex.</param>
+internal sealed class SurfacePainter(GL gl, bool thrifty)
 {
     [Flags]
     enum Variant
@@ -18,6 +19,7 @@ internal sealed class SurfacePainter(GL gl)
         Lava = 8,
         Sea = 16,
         Blended = 32,
+        VertexShadow = 64,
     }
 
     const int TrianglesPerFlush = 4000;
@@ -61,18 +63,18 @@ internal sealed class SurfacePainter(GL gl)
         }
     }
 
-    static Variant VariantFor(Batch batch, bool shadows)
+    Variant VariantFor(Batch batch, bool shadows)
     {
         var material = batch.Material;
         var variant = material.Shading switch
         {
-            Shading.Lit => material.Rim > 0 || material.Gloss > 0 ? Variant.Lit | Variant.Shiny : Variant.Lit,
+            Shading.Lit => material.IsShiny ? Variant.Lit | Variant.Shiny : Variant.Lit,
             Shading.Lava => Variant.Lava,
             Shading.Sea => Variant.Sea,
             _ => default,
         };
         if (shadows && material.Shading is Shading.Lit or Shading.Sea)
-            variant |= Variant.Shadowed;
+            variant |= thrifty && (batch.CastsShadow || material.IsShiny) ? Variant.VertexShadow : Variant.Shadowed;
         return batch.Blending == Blending.Opaque ? variant : variant | Variant.Blended;
     }
 

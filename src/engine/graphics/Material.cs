@@ -69,6 +69,8 @@ public sealed record Material
     /// <summary>From 0 to 1, the strength of the sun's highlight on a lit surface.</summary>
     public float Gloss { get; init; }
 
+    public bool IsShiny => Shading == Shading.Lit && (Rim > 0 || Gloss > 0);
+
     /// <summary>From 0 to 1, how much of its own colour a lit surface shows regardless of the light.</summary>
     public float Emission { get; init; }
 

@@ -13,7 +13,8 @@ static class ArenaCameras
     static readonly Lighting Daylight = Lighting.Daylight with { ShadowBlur = 0.28f };
 
     public static SceneObject Build() => Obj("Cameras",
-        Obj("Main", new Camera { Lighting = Daylight }, new CameraBrain { BlendTime = 1.4f }),
+        Obj("Main", new Camera { Lighting = Daylight, Backdrop = Backdrop.Plain(Island.Water.Color) },
+            new CameraBrain { BlendTime = 1.4f }),
         Obj("Followed", With<PlayerToFollow>(out var followed), new ShakerListener(),
             Obj("Confetti", new ActiveOnGameState { State = GameState.Completed }, new ParticleSystem(Sparks.Confetti))
                 .At(0, 3.5f, 0)

@@ -5,14 +5,18 @@ namespace Ketra.Desktop;
 /// <summary>A picture to draw into, which can then be read as a texture unless it has several samples a pixel.</summary>
 internal sealed class RenderTarget : IDisposable
 {
+    /// <summary>
+    /// The order of a window's own channels. A texture of no stated size takes it on, and a software renderer copies
+    /// and blends such a texture several times as fast.
+    /// </summary>
+    public const PixelFormat Layout = PixelFormat.Bgra;
+
     readonly GL gl;
     readonly List<uint> buffers = [];
-    (int Width, int Height) drawn;
 
     public unsafe RenderTarget(GL gl, int width, int height, InternalFormat format, bool depth = false, int samples = 0)
     {
         (this.gl, Width, Height) = (gl, width, height);
-        drawn = (width, height);
         Framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         if (depth)
@@ -24,7 +28,7 @@ internal sealed class RenderTarget : IDisposable
         }
 
         Texture = gl.CreateSmoothTexture(TextureWrapMode.ClampToEdge);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, PixelFormat.Rgba,
+        gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, Layout,
             PixelType.UnsignedByte, null);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
             TextureTarget.Texture2D, Texture, 0);
@@ -39,18 +43,13 @@ internal sealed class RenderTarget : IDisposable
     public uint Texture { get; }
 
     /// <summary>Empties the target and directs drawing to so many pixels in its bottom left corner.</summary>
-    public void Begin(int width, int height)
+    public void Begin(int width, int height, Color ground = default)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         gl.Viewport(0, 0, (uint)width, (uint)height);
-
-        // Clearing just what was drawn is slower by the pixel, and pays only for a small part.
-        gl.Switch(EnableCap.ScissorTest, drawn.Width * drawn.Height < Width * Height / 8);
-        gl.Scissor(0, 0, (uint)drawn.Width, (uint)drawn.Height);
-        gl.ClearColor(0, 0, 0, 0);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         gl.Disable(EnableCap.ScissorTest);
-        drawn = (width, height);
+        gl.ClearColor(ground.R, ground.G, ground.B, ground.A);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
     public void Dispose()

@@ -9,8 +9,9 @@ layout(location = 8) in vec4 iTint;
 
 uniform mat4 uViewProjection, uShadowSpace;
 uniform vec4 uColor, uSun, uSky, uGround;
-uniform vec3 uToSun, uEye;
-uniform float uEmission, uPatternScale, uShadowBias;
+uniform sampler2D uShadowMap;
+uniform vec3 uToSun, uEye, uShadowLoss;
+uniform float uEmission, uPatternScale, uShadowBias, uShadowSharpness;
 
 out vec4 vColor;
 #ifdef SHADOWED
@@ -52,6 +53,11 @@ void main()
     sunlight *= 1.0 - glow;
 #endif
 
+#ifdef VERTEXSHADOW
+    vec3 sunward = (uShadowSpace * vec4(world + normal * uShadowBias, 1.0)).xyz;
+    vec2 cover = textureLod(uShadowMap, sunward.xy, 0.0).rg;
+    color.rgb *= 1.0 - uShadowLoss * (sunlight * clamp((cover.x - sunward.z * cover.y) * uShadowSharpness, 0.0, cover.y));
+#endif
 #ifdef SHADOWED
     vShadow = vec4((uShadowSpace * vec4(world + normal * uShadowBias, 1.0)).xyz, sunlight * (1.0 - flash));
 #endif

@@ -16,7 +16,7 @@ sealed class Island
     static readonly Tone Basalt = new(0x594C96, 0x3E3378, 0x1D1748);
     static readonly Color Ember = Color.Hex(0xFF7A26);
 
-    static readonly Material Water = Material.Sea with
+    public static readonly Material Water = Material.Sea with
     {
         Color = Color.Hex(0x1A1A5C),
         Accent = Color.Hex(0x4458C4),
