@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Ketra.Desktop;
 
 /// <summary>Steps an application in real time and shows it in a window, until it is closed or told to end.</summary>
-internal sealed class MainLoop(GameWindow window, Application app, DesktopNotifier notifier)
+internal sealed class MainLoop(GameWindow window, PictureRenderer pictures, Application app, DesktopNotifier notifier)
 {
     static readonly TimeSpan PausedNap = TimeSpan.FromMilliseconds(50), ShortestNap = TimeSpan.FromMilliseconds(1);
 
@@ -14,11 +14,7 @@ internal sealed class MainLoop(GameWindow window, Application app, DesktopNotifi
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         var events = new WindowEvents(window, app);
-        var pictures = new PictureRenderer(window.Gl);
         Action draw = () => pictures.Draw(app);
-        var (width, height) = window.PixelSize;
-        app.Screen.Resize(width, height);
-        app.Start();
 
         var pacer = new FramePacer(app.Clock.Elapsed);
         var lastDrawn = app.Time.Frame;
