@@ -9,6 +9,7 @@ internal static class Program
         var root = new RootCommand("Measures the game. The last line printed is one JSON object.")
         {
             BackendBench.Command,
+            EveningBench.Command,
             MatchBench.Command,
             RelayBench.Command,
             RenderBench.Command,

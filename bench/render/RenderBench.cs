@@ -1,74 +1,76 @@
 using System.CommandLine;
-using System.Diagnostics;
 using System.Text.Json;
-using Ketra.Desktop;
 using Ketra.Game.Match;
+using Ketra.Game.Progression;
 using Ketra.Rig;
-using Silk.NET.OpenGL;
 
 namespace Ketra.Bench;
 
-/// <summary>Times the game's pictures in a real window against empty ones, each finished before the next.</summary>
+/// <summary>Times the game's pictures in a real window against empty ones.</summary>
 internal static class RenderBench
 {
-    const int Width = 1280, Height = 720, WarmUpPictures = 90, Pictures = 300;
+    const int WarmUpPictures = 120, Pictures = 300;
+
+    enum View { Match, Lobby, Map }
 
     public static Command Command { get; } = Create();
 
     static Command Create()
     {
-        var command = new Command("render", "Draws the game at 1280x720 as fast as it can. Needs a display.");
-        command.SetAction(_ => Run());
+        var view = new Option<View>("--view") { Description = "What to draw; a busy match unless told otherwise." };
+        var command = new Command("render", "Draws the game at 1280x720 as fast as it can. Needs a display.") { view };
+        command.SetAction(line => Run(line.GetValue(view)));
         return command;
     }
 
-    // By then the bots have left their corners and the lava is on the move.
-    static Client Stage(World world)
+    static Client Stage(World world, View view)
     {
-        var client = world.StartMatch(arena: MatchScenes.Large)[0].SurviveUntil(40);
-        client.MoveTo(12, 10);
+        if (view == View.Match)
+        {
+            // By then the bots have left their corners and the lava is on the move.
+            var player = world.StartMatch(arena: MatchScenes.Large)[0].SurviveUntil(40);
+            player.MoveTo(12, 10);
+            return player;
+        }
+
+        var client = world.LaunchToMain();
+        client.GiveChests(ChestType.Wood, ChestType.Bronze, ChestType.Silver, ChestType.Gold);
+        if (view == View.Map)
+            client.Click("tabs.islands");
         return client;
     }
 
-    static void Run()
+    static void Run(View view)
     {
-        using var window = GameWindow.Open(Width, Height, waitForScreen: false);
+        using var window = new TimedWindow();
         using var world = new World();
-        var client = Stage(world);
-        client.App.Screen.Resize(Width, Height);
-        var renderer = new PictureRenderer(window.Gl);
+        var client = Stage(world, view);
 
-        double[] Time(int count, Action draw) => [.. Enumerable.Range(0, count).Select(_ =>
-        {
-            long start = Stopwatch.GetTimestamp();
-            draw();
-            window.Present();
-            window.Gl.Finish();
-            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        })];
+        double[] Game(int count) => Repeat(count, () => window.ShowNextFrame(client));
+        double[] Empty(int count) => Repeat(count, window.ShowNothing);
 
-        void StepAndDraw()
-        {
-            world.Step();
-            renderer.Draw(client.App);
-        }
-
-        double[] empty = Time(Pictures, () => window.Gl.Clear(ClearBufferMask.ColorBufferBit));
-        Time(WarmUpPictures, StepAndDraw);
-        client.SurviveUntil(42).LayChainOfBombs();
+        Game(WarmUpPictures);
+        Empty(WarmUpPictures);
+        double[] emptyBefore = Empty(Pictures);
+        if (view == View.Match)
+            client.SurviveUntil(42).LayChainOfBombs();
         var processorTime = Environment.CpuUsage.TotalTime;
-        double[] busy = Time(Pictures, StepAndDraw);
+        double[] busy = Game(Pictures);
         processorTime = Environment.CpuUsage.TotalTime - processorTime;
+        double empty = emptyBefore.Concat(Empty(Pictures)).Average();
 
         Console.WriteLine(JsonSerializer.Serialize(new
         {
-            scene = client.SceneName,
+            view = view.ToString(),
             fps = Math.Round(1000 / busy.Average(), 1),
-            frameVsEmpty = Math.Round(busy.Average() / empty.Average(), 1),
-            rssMb = Environment.WorkingSet >> 20,
+            frameVsEmpty = Math.Round(busy.Average() / empty, 1),
+            rssMb = TimedWindow.ResidentMegabytes,
+            emptyMs = Math.Round(empty, 2),
             fastestMs = Math.Round(busy.Min(), 1),
             slowestMs = Math.Round(busy.Max(), 1),
             cpuMsPerPicture = Math.Round(processorTime.TotalMilliseconds / Pictures, 1),
         }));
     }
+
+    static double[] Repeat(int count, Func<double> picture) => [.. Enumerable.Range(0, count).Select(_ => picture())];
 }
