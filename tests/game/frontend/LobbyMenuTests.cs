@@ -124,6 +124,24 @@ public sealed class LobbyMenuTests : IDisposable
         world.Run(5);
         Assert.Equal((0, 0), (client.Player.Gold.Value, client.Player.Experience.Value));
         Assert.NotEqual("Tester", client.Player.PlayerAlias.Value);
+
+        client.SetGold(7);
+        client.Quit();
+        Assert.Equal(7, client.Launch().RunToMain().Player.Gold.Value);
+    }
+
+    [Fact]
+    public void A_reset_stands_even_if_the_old_profile_is_due_a_save_before_the_next_login()
+    {
+        var client = world.LaunchToMain();
+        client.SetGold(500);
+        client.Do(client.Find<DebugManager>().ResetSave);
+        world.Step();
+
+        client.Quit();
+        client.Launch().RunToMain();
+
+        Assert.Equal(0, client.Player.Gold.Value);
     }
 
     [Fact]

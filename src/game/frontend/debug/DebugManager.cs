@@ -27,6 +27,7 @@ public sealed class DebugManager : Component
         playFabClient.UpdateUserDisplayName(NickNameGenerator.GetRandomNickName()).Subscribe(_ => { }, _ => { });
         saveLoad.createAndSaveNewBaseData();
         saveLoad.Load();
+        saveLoad.DiscardSavesUntilMerge();
         App.Scenes.Load(SceneNames.Initialize);
     }
 

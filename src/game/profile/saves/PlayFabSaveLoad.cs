@@ -17,6 +17,8 @@ public sealed class PlayFabSaveLoad(
     readonly TimeService clock = timeService;
     readonly Signal<Unit> merges = new();
 
+    bool isDiscarding;
+
     /// <summary>How the latest cloud save ended; without a value until one has.</summary>
     public ReactiveProperty<bool> LastOperationSuccessful { get; } = ReactiveProperty<bool>.WithoutValue();
 
@@ -24,8 +26,13 @@ public sealed class PlayFabSaveLoad(
 
     bool IsMerged => playFabClient.Initialized.Value;
 
+    /// <summary>Ignores saves until the next merge, while the profile in memory is one that has been replaced.</summary>
+    public void DiscardSavesUntilMerge() => isDiscarding = true;
+
     public override void Save(BaseData profile, string reason)
     {
+        if (isDiscarding)
+            return;
         base.Save(profile, reason);
         saveInProgress.Value = true;
 
@@ -67,6 +74,7 @@ public sealed class PlayFabSaveLoad(
     /// <summary>Lays the login's cloud copy over the profile, unless there is none or the profile has grown out of it.</summary>
     public void PopulatePlayerData(PlayerData profile, JSONNode userData)
     {
+        isDiscarding = false;
         merges.OnNext(Unit.Default);
         var stored = userData.section(PlayerDataLoader.CloudKey);
         if (ParseProfile(stored.asText("Value", () => "")) is { } copy && !HasOutgrown(profile, copy, userData))
