@@ -74,12 +74,13 @@ public sealed class LobbyMenuTests : IDisposable
         client.Click("settings");
         world.Run(0.5);
 
-        Array.ForEach(["SettingsPopup/Music", "Joystick", "Region", "Region/asia", "settings.credits"], client.Click);
+        Array.ForEach(["SettingsPopup/Music", "Joystick", "Region", "Region/Asia", "settings.credits"], client.Click);
 
         var player = client.Player;
         Assert.Equal(0.5f, player.MusicVolume.Value, 0.02f);
         Assert.Equal((1, true, Region.asia), (player.SoundVolume.Value, player.FixedJoystick.Value, player.CloudRegion.Value));
         Assert.Equal([PlayerGoalUiEventType.CreditsButtonPressed], events);
+        Assert.Equal(["Asia"], client.Texts("Region"));
         Assert.False(client.Sees("debug.title"));
     }
 

@@ -18,6 +18,9 @@ public sealed class UiDropdown : UiButton
     /// <summary>Builds a row with a button, from its text and whether it is the chosen one.</summary>
     public required Func<string, bool, SceneObject> BuildRow { get; init; }
 
+    /// <summary>Turns an option into the text that is shown for it.</summary>
+    public Func<string, string> Wording { get; set; } = option => option;
+
     public IReadOnlyList<string> Options { get; private set; } = [];
     public IObservable<int> ValueChanged => valueChanged;
 
@@ -28,7 +31,7 @@ public sealed class UiDropdown : UiButton
         set
         {
             field = Math.Max(0, Math.Min(value, Options.Count - 1));
-            Caption.Text = Options.Count > 0 ? Options[field] : "";
+            Caption.Text = Options.Count > 0 ? Wording(Options[field]) : "";
         }
     }
 
@@ -64,7 +67,7 @@ public sealed class UiDropdown : UiButton
         for (int i = 0; i < Options.Count; i++)
         {
             int index = i;
-            var row = Rows.Add(BuildRow(Options[i], i == Value));
+            var row = Rows.Add(BuildRow(Wording(Options[i]), i == Value));
             row.Require<UiButton>().Clicked.Subscribe(_ => Choose(index)).AddTo(row);
         }
         List.Object.SetActive(true);

@@ -11,7 +11,10 @@ public sealed class NotificationRequester : Component
     [Inject] readonly PlayerData _playerData = null!;
     [Inject] readonly ChestRunner _chestRunner = null!;
 
-    public IObservable<bool> IsVisible =>
+    public IObservable<bool> IsVisible { get; private set; } = null!;
+
+    [Inject]
+    public void Init() => IsVisible =
         _playerData.NotificationDecision.Select(agreed => !agreed).And(_chestRunner.UnlockingInProgress);
 
     public void RequestPermission() => _notificationService.RequestPermissionForNotifications();

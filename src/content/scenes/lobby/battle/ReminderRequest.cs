@@ -1,8 +1,11 @@
+using Ketra.Game.Foundation;
+using Ketra.Game.Profile;
+using Ketra.Game.Progression;
 using Ketra.Game.Services;
 
 namespace Ketra.Content;
 
-/// <summary>Asks whether the game may ring when a chest is ready.</summary>
+/// <summary>Asks whether the game may ring about the player's chests.</summary>
 static class ReminderRequest
 {
     public static SceneObject Build()
@@ -14,6 +17,19 @@ static class ReminderRequest
             Label("reminder.ask", Theme.Body.Left.Wrapped with { Size = 18 }).Wide(196),
             Button("reminder.yes", Theme.Positive, requester.RequestPermission, textSize: 20),
             IconButton(Icons.Close, Tones.Indigo, request.Hide, 44)
-        ).ShownBy(requester, nameof(requester.IsVisible)).Having(requester);
+        ).ShownBy(new Occasion(requester).As(out var occasion), nameof(occasion.HasCome)).Having(requester, occasion);
+    }
+
+    /// <summary>Starting a chest counts as a yes, so the question is already put while one waits to be started.</summary>
+    sealed class Occasion(NotificationRequester requester) : Component
+    {
+        [Inject] readonly PlayerData player = null!;
+        [Inject] readonly ChestRunner chests = null!;
+
+        public IObservable<bool> HasCome => chests.ChestRunners.Select(slot => slot.CanStartUnlocking)
+            .CombineLatest(false, (bool a, bool b) => a || b)
+            .And(player.NotificationDecision.Select(agreed => !agreed))
+            .Or(requester.IsVisible)
+            .DistinctUntilChanged();
     }
 }

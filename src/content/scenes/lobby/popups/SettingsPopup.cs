@@ -1,3 +1,4 @@
+using Ketra.Game.Foundation;
 using Ketra.Game.Frontend;
 using Ketra.Game.Match;
 using Ketra.Game.Profile;
@@ -35,7 +36,8 @@ static class SettingsPopup
                 Label(Theme.Body.Right.In(Theme.Muted)).Grows().Having(With<JoystickMode>(out var mode))
                     .ShowsKey(mode, nameof(mode.Key)),
                 Toggle(settings.UpdateFixedJoystick).Named("Joystick").Shows(settings, nameof(settings.FixedJoystick))),
-            Setting(Icons.Globe, "settings.region", Dropdown(null).Named("Region").Having(new RegionOptions()).Grows()));
+            Setting(Icons.Globe, "settings.region",
+                Dropdown(null).Named("Region").Having(new RegionNames(), new RegionOptions()).Grows()));
 
     static SceneObject Setting(Sprite icon, string key, params IEnumerable<Node?> controls) =>
         Tile(Icon(icon, 40), Label(key, Theme.Body.Left).Wide(96)).Having(controls).Tall(72);
@@ -61,6 +63,13 @@ static class SettingsPopup
     static SceneObject Social(string key, Sprite icon, Action open) =>
         CardButton(Tones.Sky, open, Icon(icon, 44).Aligned(Align.Center), Label(key, Theme.OnButton(Tones.Sky, 16)))
             .Named(key).Tall(96).Grows();
+
+    sealed class RegionNames : Component
+    {
+        [Inject] readonly LocalizationService localization = null!;
+
+        protected override void OnWake() => Require<UiDropdown>().Wording = code => localization.Text("settings.region." + code);
+    }
 
     sealed class JoystickMode : Component
     {
