@@ -39,6 +39,23 @@ public sealed class CosmeticsTests : IDisposable
         Assert.True(client.Item("Fox").ItemUnlocked.Value);
     }
 
+    [Fact]
+    public void A_hero_goes_on_sale_only_when_its_island_opens()
+    {
+        client.SetGold(5000);
+        client.Click("Hero_Boss");
+        world.Run(0.5);
+        Assert.False(client.Sees("Heroes/Buy"));
+        Assert.Equal(["Level 4"], client.Texts("Heroes/Locked"));
+        Assert.Equal("Level 4", client.Texts("Hero_Boss")[^1]);
+
+        client.Do(() => client.Island("Office").Level.Value = 1);
+        world.Step();
+
+        Assert.True(client.Sees("Heroes/Buy") && !client.Sees("Heroes/Locked"));
+        Assert.Equal("900", client.Texts("Hero_Boss")[^1]);
+    }
+
     [Theory]
     [InlineData("hero", "Bear", 2)]
     [InlineData("bomb", "Acorn", 2)]

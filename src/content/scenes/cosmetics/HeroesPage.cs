@@ -31,18 +31,21 @@ static class HeroesPage
             Stack(
                 Icon(Icons.Glow, 420, Theme.Violet.WithAlpha(0.8f)).Floating().As(out var glow),
                 stage.Stretched(),
+                new WwiseSound { MyEvent = EVENTS.MENU_CHARACTER_SPIN }.As(out var whirl),
                 new Animator(
                     Motion.Still("Rest"),
                     Motion.Once("Next", 0.4f).StartedBy("Click_next").Scale(glow, 1.15f, Ease.Arc)
-                        .Event(0, () => Showcase.FaceFront(stage)))
+                        .Event(0, () => Showcase.FaceFront(stage)).Event(0.1f, whirl.PlaySound))
             ).Grows().Triggers(heroes, nameof(heroes.SwitchTriggers)),
             Label(Theme.Title).ShowsKey(heroes, nameof(heroes.SelectedState), (AvatarState hero) => hero.Data.NameKey),
             Label(Theme.Body.In(Theme.Muted) with { Size = 18 })
                 .ShowsKey(heroes, nameof(heroes.SelectedState), (AvatarState hero) => hero.Data.DescriptionKey),
             Row(
-                Stack(
+                Stack(new HeroGate.OfShowcase(heroes).As(out var gate),
                     Showcase.BuyButton(heroes.Buy, stage, heroes, nameof(heroes.CurrentPrice), nameof(heroes.CanAfford))
-                        .Sounding(EVENTS.MENU_CHARACTER_UNLOCKED).HiddenWhen(heroes, nameof(heroes.IsUnlocked)),
+                        .Sounding(EVENTS.MENU_CHARACTER_UNLOCKED).VisibleWhen(gate, nameof(gate.IsOffered)),
+                    Stack(Sunken(Theme.ControlRadius), gate.Notice(Theme.Badge with { Size = 24 })).Named("Locked").Stretched()
+                        .HiddenWhen(gate, nameof(gate.IsReached)),
                     Wearing(heroes).VisibleWhen(heroes, nameof(heroes.IsUnlocked))
                 ).Sized(280, 64),
                 CustomizationScreen.Opener().Tall(64)
@@ -52,9 +55,13 @@ static class HeroesPage
 
     static SceneObject Wearing(AvatarSelectorCharTab heroes) => Stack(
         Button("heroes.wear", Theme.Primary, heroes.ActivateCurrent, textSize: 26).Stretched()
-            .Sounding(EVENTS.MENU_CHARACTER_SELECTION_CHEER_CARTOON)
+            .Sounding(null).Also(() => CheerOf(heroes.SelectedState.Value).Post(heroes.Object))
             .HiddenWhen(heroes, nameof(heroes.IsPlayersCurrentAvatar)),
         Stack(Sunken(Theme.ControlRadius), ItemCards.InUse(Theme.Badge with { Size = 24 })).Stretched()
             .VisibleWhen(heroes, nameof(heroes.IsPlayersCurrentAvatar))
     ).Stretched();
+
+    static EventReference CheerOf(AvatarState hero) => hero.Data.Name is "Pip" or "Boss" or "Disco"
+        ? EVENTS.MENU_CHARACTER_SELECTION_CHEER_HUMAN
+        : EVENTS.MENU_CHARACTER_SELECTION_CHEER_CARTOON;
 }

@@ -16,11 +16,17 @@ public static class ItemFacts
 
     extension(PlayerData player)
     {
-        /// <summary>An island that the table does not know stays closed.</summary>
-        internal IObservable<bool> HasOpenedIslandOf(ICustomizationItemState item) =>
-            player.WorldStates.Find(island => island.Id == item.ItemData.UnlockWorldId)?.IsUnlocked ?? Observable.Return(false);
+        public WorldState? IslandOf(ICustomizationItemState item) =>
+            player.WorldStates.Find(island => island.Id == item.ItemData.UnlockWorldId);
 
-        internal IObservable<bool> IsOffered(ICustomizationItemState item) =>
+        /// <summary>Owned, or at least on an open island.</summary>
+        public IObservable<bool> HasReached(ICustomizationItemState item) => item.ItemUnlocked.Or(player.HasOpenedIslandOf(item));
+
+        /// <summary>An island that the table does not know stays closed.</summary>
+        IObservable<bool> HasOpenedIslandOf(ICustomizationItemState item) =>
+            player.IslandOf(item)?.IsUnlocked ?? Observable.Return(false);
+
+        public IObservable<bool> IsOffered(ICustomizationItemState item) =>
             item.ItemUnlocked.Select(owned => !owned).And(player.HasOpenedIslandOf(item));
 
         /// <summary>Not owned yet, and within the player's means.</summary>

@@ -25,7 +25,7 @@ public sealed class WorldCharacterGridIconManager : Component
     [Inject]
     public void Init()
     {
-        IsUnlocked = state.ItemUnlocked.Or(player.HasOpenedIslandOf(state));
+        IsUnlocked = player.HasReached(state);
         IsUnlockable = player.IsOffered(state);
         CanAfford = player.CanPayFor(state).And(IsUnlockable);
         CurrentCard = state.ItemUnlocked.CardsIn($"{state.ItemData.Type}/{state.ItemData.Name}");
