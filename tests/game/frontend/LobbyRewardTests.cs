@@ -33,6 +33,8 @@ public sealed class LobbyRewardTests : IDisposable
         Assert.Equal((37, 37), (client.Player.Gold.Value, Status.UiGold.Value));
         Assert.Equal(["15"], client.Texts("Trophies"));
         Assert.Equal((20, 0), (shownXp.Max(), Jingles));
+        uint[] flows = [EVENTS.MENU_COIN_COLLECT_STREAM, EVENTS.MENU_XP_COLLECT_START, EVENTS.MENU_XP_COLLECT_STOP];
+        Assert.Equal(flows, client.Sound.Posted.Select(sound => sound.Id).Where(flows.Contains));
     }
 
     [Fact]
@@ -103,11 +105,41 @@ public sealed class LobbyRewardTests : IDisposable
     }
 
     [Fact]
-    public void Reminders_are_offered_for_a_chest_that_is_unlocking_without_them()
+    public void A_speed_up_that_comes_too_late_leaves_the_emptied_slot_alone()
     {
         client.GiveChests(ChestType.Gold);
+        Array.ForEach(["Slot1/Start", "chests.unlock", "SpeedUp", "skip.watch"], client.Click);
+        world.RunUntil(() => client.Sees("AdWatchedPopup"));
+
+        client.Click("ads.watched.button");
+        client.Do(client.Get<ChestRunner>().ChestRunners[0].GiveRewards);
+        world.Run(1);
+
+        Assert.Equal(-1, client.Player.Chests[0].UnlockTime.Value);
+    }
+
+    [Fact]
+    public void A_goal_is_paid_even_if_its_tab_is_left_while_the_reward_flies()
+    {
+        var goal = client.Player.Goals[0];
+        client.Do(() => goal.CurrentAmount.Value = goal.TargetAmount);
+
+        Array.ForEach(["tabs.goals", "goals.claim", "tabs.battle"], client.Click);
+        world.Run(2);
+
+        Assert.True(goal.Claimed.Value);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reminders_are_offered_for_a_chest_that_waits_or_is_unlocking_without_them(bool unlocking)
+    {
+        world.Run(1);
         Assert.False(client.Sees("Reminder"));
-        client.Do(() => client.Player.Chests[0].UnlockTime.Value = world.Clock.Now.AddHours(1).UtcTicks);
+        client.GiveChests(ChestType.Gold);
+        if (unlocking)
+            client.Do(() => client.Player.Chests[0].UnlockTime.Value = world.Clock.Now.AddHours(1).UtcTicks);
 
         client.Click("reminder.yes");
 

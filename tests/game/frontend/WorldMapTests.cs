@@ -24,6 +24,7 @@ public sealed class WorldMapTests : IDisposable
 
         Fling(-900);
         Assert.True(MapTime > WorldMap.TimeOf(1) + 0.2f);
+        Assert.Single(client.Sound.Posted, sound => sound.Id == EVENTS.WORLDMAP_ZOOM);
         world.Run(3);
         Assert.Equal(WorldMap.TimeOf(1), MapTime, tolerance: 0.15f);
 
@@ -126,6 +127,16 @@ public sealed class WorldMapTests : IDisposable
                 EVENTS.WORLDMAP_AMBIENCE_STOP,
             ],
             client.Sound.Posted.Where(sound => sound.Target?.Name == "MapSounds").Select(sound => sound.Id));
+    }
+
+    [Fact]
+    public void The_lobbys_tune_plays_on_through_every_visit_to_the_map()
+    {
+        client.ShowTab(SelectedTabModel.Shop).ShowTab(SelectedTabModel.Battle).ShowTab(SelectedTabModel.Shop);
+
+        Assert.Equal(
+            [EVENTS.MUSIC_SPLASH, EVENTS.MUSIC_MAIN_THEME],
+            client.Sound.Posted.Where(sound => sound.Target?.Name == "Music").Select(sound => sound.Id));
     }
 
     [Fact]

@@ -14,7 +14,7 @@ static class IslandUnlockedPopup
 
     public static SceneObject Build(WorldHUD hud, SceneObject levelUp) => Obj("IslandNews",
         new Turn(levelUp).As(out var turn),
-        Obj("Popups", new Fanfare()).As(out var holder).ShownBy(turn, nameof(turn.HasCome))
+        Obj("Popups", new SoundOnShow(EVENTS.WORLDMAP_ISLAND_UNLOCKED)).As(out var holder).ShownBy(turn, nameof(turn.HasCome))
     ).Bound(new RxInstantiate { Parent = holder, KeepOnlyLatest = true, NeedsInstantiating = false },
         hud, nameof(hud.IslandUnlockedPopups));
 
@@ -47,11 +47,6 @@ static class IslandUnlockedPopup
                 ? Frames.EveryValueChanged(() => levelUp.GetComponentInChildren<Canvas>() is null)
                 : Observable.Return(false))
             .Switch();
-    }
-
-    sealed class Fanfare : Component
-    {
-        protected override void OnEnable() => new EventReference(EVENTS.WORLDMAP_ISLAND_UNLOCKED).Post(Object);
     }
 
     sealed class Voyage : Component

@@ -1,3 +1,4 @@
+using Ketra.Game.Audio;
 using Ketra.Game.Frontend;
 
 namespace Ketra.Content;
@@ -10,16 +11,26 @@ sealed class MapDrag(TimelineDragNavigator steering) : Component, IDragHandler, 
 {
     const int MostFramesPerPicture = 5, GraceFrames = 2;
 
+    // In canvas units a frame.
+    const float AudibleFling = 16;
+
     long lastMove, restsAt = long.MaxValue;
+    Vector2 pace;
 
     public void OnDrag(PointerEvent e)
     {
         long frames = Math.Clamp(App.Time.Frame - lastMove, 1, MostFramesPerPicture);
         (lastMove, restsAt) = (App.Time.Frame, App.Time.Frame + frames + GraceFrames);
-        steering.OnDrag(e with { Delta = e.Delta / (frames * App.Ui.PixelsPerUnit) });
+        pace = e.Delta / (frames * App.Ui.PixelsPerUnit);
+        steering.OnDrag(e with { Delta = pace });
     }
 
-    public void OnEndDrag(PointerEvent e) => restsAt = long.MaxValue;
+    public void OnEndDrag(PointerEvent e)
+    {
+        if (App.Time.Frame < restsAt && Math.Abs(pace.X + pace.Y) >= AudibleFling)
+            new EventReference(EVENTS.WORLDMAP_ZOOM).Post(Object);
+        restsAt = long.MaxValue;
+    }
 
     protected override void OnUpdate()
     {

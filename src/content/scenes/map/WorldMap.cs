@@ -18,6 +18,7 @@ public static class WorldMap
 
     static readonly Template Sounds = new("MapSounds", () => Obj("MapSounds", new WorldMapMusicEvents
     {
+        PlaysMusic = false,
         IslandSelectedSfx = EVENTS.WORLDMAP_ZOOM_IN,
         IslandUnSelectedSfx = EVENTS.WORLDMAP_ZOOM_OUT,
         StartAmbientEvent = EVENTS.WORLDMAP_AMBIENCE_START,

@@ -30,7 +30,7 @@ static class StartupScene
             new InitialContext(),
             new DeviceSettings { DoNotSleep = true },
             new InitializationManager { ProgressSlider = bar.Require<UiBar>(), Dialog = dialog }),
-        Obj("Music", new MusicListener()),
+        Obj("Music", new MusicListener(), new SoundOnShow(EVENTS.MUSIC_SPLASH)),
         Obj("Sound", new WwiseInitializer()),
     ];
 }

@@ -24,10 +24,16 @@ public sealed class WorldMapMusicEvents : Component
 
     public IslandAmbient[] IslandAmbients { get; init; } = [];
 
+    /// <summary>Switch it off for a map within the lobby, whose tune should play on from tab to tab.</summary>
+    public bool PlaysMusic { get; init; } = true;
+
     protected override void OnStart()
     {
-        _audioService.Trigger(_mainThemePlayed.Value ? EVENTS.MUSIC_MENU : EVENTS.MUSIC_MAIN_THEME, MusicListener.Instance);
-        _mainThemePlayed.Value = true;
+        if (PlaysMusic)
+        {
+            _audioService.Trigger(_mainThemePlayed.Value ? EVENTS.MUSIC_MENU : EVENTS.MUSIC_MAIN_THEME, MusicListener.Instance);
+            _mainThemePlayed.Value = true;
+        }
         Post(StartAmbientEvent);
 
         var selection = _uiState.SelectedIsland;

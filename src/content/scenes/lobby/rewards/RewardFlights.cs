@@ -4,7 +4,14 @@ using Ketra.Game.Progression;
 namespace Ketra.Content;
 
 /// <summary>Where one kind of reward is counted, and how it looks and sounds on its way there.</summary>
-sealed record RewardCounter(Sprite Icon, Color Color, SceneObject Mark, uint Sound);
+sealed record RewardCounter(Sprite Icon, Color Color, SceneObject Mark, EventReference Tick)
+{
+    /// <summary>Heard as the tokens set off, and as the last of them lands.</summary>
+    public EventReference? Start { get; init; }
+
+    /// <inheritdoc cref="Start"/>
+    public EventReference? End { get; init; }
+}
 
 /// <summary>Bursts each reward into tokens that fly to its counter in the top bar.</summary>
 sealed class RewardFlights(PlayerUIData status, SceneObject topBar) : Component
@@ -13,10 +20,17 @@ sealed class RewardFlights(PlayerUIData status, SceneObject topBar) : Component
     const float SecondsApart = 0.045f;
 
     public RewardCounter Gold { get; } =
-        new(Icons.Gold, Theme.Gold, topBar.Find(TopBar.GoldMark)!, EVENTS.MENU_COIN_COLLECT_SINGLE);
+        new(Icons.Gold, Theme.Gold, topBar.Find(TopBar.GoldMark)!, EVENTS.MENU_COIN_COLLECT_SINGLE)
+        {
+            Start = EVENTS.MENU_COIN_COLLECT_STREAM,
+        };
 
     public RewardCounter Experience { get; } =
-        new(Icons.Experience, Theme.Experience, topBar.Find(TopBar.LevelMark)!, EVENTS.MENU_XP_COLLECT_SINGLE);
+        new(Icons.Experience, Theme.Experience, topBar.Find(TopBar.LevelMark)!, EVENTS.MENU_XP_COLLECT_SINGLE)
+        {
+            Start = EVENTS.MENU_XP_COLLECT_START,
+            End = EVENTS.MENU_XP_COLLECT_STOP,
+        };
 
     public RewardCounter Trophies { get; } =
         new(Icons.Trophy, Theme.Trophy, topBar.Find(TopBar.TrophyMark)!, EVENTS.MENU_TROPHY_COLLECT);
@@ -51,16 +65,15 @@ sealed class RewardFlights(PlayerUIData status, SceneObject topBar) : Component
         Fly(status.TrophiesFromBattle, Trophies, null);
 
         // The chest's own popup names the amount.
-        status.GoldFromChest.Subscribe(amount =>
-        {
-            new EventReference(EVENTS.MENU_COIN_COLLECT_STREAM).Post(Object);
-            Burst(Gold, amount, Object.Rect().ScreenCenter, status.CollectUiGold);
-        }).AddTo(this);
+        status.GoldFromChest.Subscribe(amount => Burst(Gold, amount, Object.Rect().ScreenCenter, status.CollectUiGold))
+            .AddTo(this);
     }
 
     void Burst(RewardCounter counter, int amount, Vector2 from, Action<int>? landed)
     {
         var (start, tokens) = (OffsetOf(from), Math.Min(amount, MostTokens));
+        var flying = tokens;
+        counter.Start?.Post(Object);
         for (var i = 0; i < tokens; i++)
         {
             var share = amount / tokens + (i < amount % tokens ? 1 : 0);
@@ -69,7 +82,9 @@ sealed class RewardFlights(PlayerUIData status, SceneObject topBar) : Component
             var flight = new RewardToken(start, scatter, OffsetOf(counter.Mark.Rect().ScreenCenter), i * SecondsApart, () =>
             {
                 counter.Mark.Require<Animator>().SetTrigger("Bump");
-                new EventReference(counter.Sound).Post(Object);
+                counter.Tick.Post(Object);
+                if (--flying == 0)
+                    counter.End?.Post(Object);
                 landed?.Invoke(share);
             });
             Object.Add(Icon(counter.Icon, 48).Named("Token").Having(flight));
