@@ -61,7 +61,7 @@ static class HeroesPage
             .VisibleWhen(heroes, nameof(heroes.IsPlayersCurrentAvatar))
     ).Stretched();
 
-    static EventReference CheerOf(AvatarState hero) => hero.Data.Name is "Pip" or "Boss" or "Disco"
+    static EventReference CheerOf(AvatarState hero) => hero.Data.Name is "Boss" or "Disco"
         ? EVENTS.MENU_CHARACTER_SELECTION_CHEER_HUMAN
         : EVENTS.MENU_CHARACTER_SELECTION_CHEER_CARTOON;
 }
