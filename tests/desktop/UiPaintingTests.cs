@@ -18,7 +18,8 @@ public sealed class UiPaintingTests
         var client = world.LaunchScene(() =>
         [
             Layer("Front", 1,
-                Stack(Plate(Red, 40).Sized(200).Anchored(Anchor.TopLeft)).Sized(200, 100).Clipped().Faded(0.5f)),
+                Stack(Plate(Red, 40).Sized(200).Anchored(Anchor.TopLeft)).Sized(200, 100).Clipped()
+                    .Having(new UiOpacity { Alpha = 0.5f })),
             Layer("Back", 0, Plate(Color.White, 0).Stretched()),
         ]);
 

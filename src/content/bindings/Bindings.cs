@@ -63,13 +63,6 @@ public static class Bindings
             return item.Shows(model, member, (T value) => texts.Translate(keyOf(value)));
         }
 
-        /// <summary>Counts to each number at so many steps a second; an empty label jumps to the first.</summary>
-        public SceneObject Rolls(Component model, string member, float rate = 30)
-        {
-            PartWith<UiText>(item).Bound(new RxUiRollingTextInt { Rate = rate }, model, member);
-            return item;
-        }
-
         /// <summary>Hidden until the stream says true. Build the object active, or the binding never starts.</summary>
         public SceneObject VisibleWhen(Component model, string member) =>
             item.Bound(new RxUiActive { OffUntilKnown = true }, model, member);

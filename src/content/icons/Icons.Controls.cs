@@ -11,10 +11,7 @@ public static partial class Icons
 
     public static readonly Sprite Close = Mark("close", "M17 17L47 47M47 17L17 47");
     public static readonly Sprite Back = Mark("back", "M39 13L20 32L39 51");
-    public static readonly Sprite Next = Mark("next", "M25 13L44 32L25 51");
     public static readonly Sprite Down = Mark("down", "M14 24L32 42L50 24");
-    public static readonly Sprite Up = Mark("up", "M14 40L32 22L50 40");
-    public static readonly Sprite Plus = Mark("plus", "M32 13V51M13 32H51");
     public static readonly Sprite Check = Mark("check", "M12 34L26 47L52 18");
     public static readonly Sprite Help = Mark("help", "M21 21C21 6 44 7 44 21C44 30 32 28 32 37M32 53V53.1", 9);
     public static readonly Sprite Power = Mark("power", "M32 10V30M18 18A21 21 0 1 0 46 18", 8);
@@ -39,9 +36,6 @@ public static partial class Icons
 
     public static readonly Sprite Cloud = Sticker("cloud",
         Fill(CloudShape, Tones.Bone), Line("M32 43V27M25 33L32 26L39 33", Tones.Sky.Bottom, 5));
-
-    public static readonly Sprite Connection = Sticker("connection",
-        Line("M8 24Q32 2 56 24M18 37Q32 24 46 37", Tones.Bone, 7), Fill(Circle(32, 49, 6), Tones.Bone));
 
     public static readonly Sprite Offline = Sticker("offline",
         Line("M8 24Q32 2 56 24M18 37Q32 24 46 37", Tones.Steel, 7), Fill(Circle(32, 49, 6), Tones.Steel),

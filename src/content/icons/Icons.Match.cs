@@ -36,10 +36,6 @@ public static partial class Icons
         Line(Circle(24, 20, 11) + "M6 55Q6 36 24 36Q42 36 42 55Z", Ink, 5),
         Fill(Circle(24, 20, 11) + "M6 55Q6 36 24 36Q42 36 42 55Z", Tones.Bone));
 
-    public static readonly Sprite Shield = Sticker("shield",
-        Fill("M32 6Q42 13 54 13C55 36 48 51 32 58C16 51 9 36 10 13Q22 13 32 6Z", Tones.Sky),
-        Fill("M32 14Q25 19 17 20C18 35 22 44 32 50Z", Color.White.WithAlpha(0.6f)));
-
     public static readonly Sprite Warning = Sticker("warning",
         Fill("M32 11L55 52H9Z", Tones.Yellow, 8), Line("M32 23V37M32 47V47.1", Ink, 6));
 

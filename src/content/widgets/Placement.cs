@@ -59,7 +59,6 @@ public static class Placement
             widget.Having(new Responsive { Adjust = upright => adjust(widget, upright) });
 
         public SceneObject Clipped() => widget.Set(rect => rect.ClipsChildren = true);
-        public SceneObject Faded(float alpha) => widget.Having(new UiOpacity { Alpha = alpha });
         public SceneObject Catching(PointerCatch catches) => widget.Set(rect => rect.Catches = catches);
 
         /// <summary>Changes the first component of a kind in the widget.</summary>

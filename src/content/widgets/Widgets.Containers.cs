@@ -39,10 +39,6 @@ public static partial class Widgets
         ).Named("Scroll").Padded((16, 8));
     }
 
-    /// <summary>Scrolls a row sideways.</summary>
-    public static SceneObject ScrollAcross(SceneObject content) =>
-        Stack(new UiScrollView { IsVertical = false }, content).Named("Scroll").Padded(Theme.Gap);
-
     /// <summary>
     /// Fills its parent with the night sky. It hides the 3D scene, so leave it out where that should show.
     /// </summary>

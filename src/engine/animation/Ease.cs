@@ -11,9 +11,6 @@ public sealed class Ease(Func<float, float> amountAt)
     /// <summary>Overshoots by a tenth and settles.</summary>
     public static readonly Ease OutBack = new(t => 1 + (t - 1) * (t - 1) * (2.7f * t - 1));
 
-    /// <summary>Springs past the goal a few times.</summary>
-    public static readonly Ease OutElastic = new(t => 1 - In.At(1 - t) * float.CosPi(5 * t));
-
     /// <summary>Falls to the goal and bounces off it twice.</summary>
     public static readonly Ease OutBounce = new(t => t switch
     {

@@ -30,15 +30,6 @@ public sealed class TimelinePlayer(float duration) : Animated
         return this;
     }
 
-    /// <summary>Adds a smooth path through local positions.</summary>
-    public TimelinePlayer Move(SceneObject item, params (float Time, Vector3 Position)[] keys)
-    {
-        var (x, y, z) = (Along(0), Along(1), Along(2));
-        return Drive(time => item.Transform.LocalPosition = new(x.Evaluate(time), y.Evaluate(time), z.Evaluate(time)));
-
-        Curve Along(int axis) => Curve.Smooth([.. keys.Select(key => (key.Time, key.Position[axis]))]);
-    }
-
     public void Play()
     {
         IsPlaying = true;

@@ -26,9 +26,6 @@ public sealed class VirtualCamera : Component
     /// <summary>The seconds it takes to catch up with what it follows.</summary>
     public float Damping { get; set; }
 
-    /// <summary>What it turns to; without one it keeps its object's rotation.</summary>
-    public Transform? LookAt { get; set; }
-
     internal void Track()
     {
         if (Follow is not null)
@@ -37,8 +34,6 @@ public sealed class VirtualCamera : Component
             Transform.Position = Vector3.Lerp(Follow.Position + FollowOffset, Transform.Position, lag);
         }
         isOnTarget = Follow is not null;
-        if (LookAt is not null)
-            Transform.LookAt(LookAt.Position);
     }
 
     internal Viewpoint Shoot()

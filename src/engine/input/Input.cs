@@ -15,7 +15,6 @@ public sealed class Input
     /// <summary>In pixels from the top left corner.</summary>
     public Vector2 PointerPosition { get; private set; }
 
-    public Vector2 PointerDelta { get; private set; }
     public bool IsPointerDown { get; private set; }
 
     /// <summary>Set while a text field has the keyboard; keys then show only in <see cref="Events"/>.</summary>
@@ -48,7 +47,6 @@ public sealed class Input
         events.AddRange(posted);
         posted.Clear();
 
-        var previous = PointerPosition;
         foreach (var happened in events)
         {
             switch (happened.Kind)
@@ -71,6 +69,5 @@ public sealed class Input
                     break;
             }
         }
-        PointerDelta = PointerPosition - previous;
     }
 }

@@ -1,7 +1,7 @@
 namespace Ketra.Engine;
 
 /// <summary>The places in a frame where the engine's systems run, in their order.</summary>
-public enum FramePhase { Input, Receive, Triggers, Animate, Cameras, Layout, Send }
+public enum FramePhase { Input, Receive, Triggers, Animate, Cameras, Send }
 
 /// <summary>Runs the steps of a frame in their fixed order.</summary>
 public sealed class FrameLoop
@@ -17,8 +17,7 @@ public sealed class FrameLoop
         this.app = app;
         Timers = new TimerQueue(app);
         Routines = new RoutineRunner();
-        UpdateTicks = new FrameTicker(app);
-        LateTicks = new FrameTicker(app);
+        Ticks = new FrameTicker(app);
         Scheduler = new FrameScheduler(app.Time, Timers);
     }
 
@@ -26,12 +25,11 @@ public sealed class FrameLoop
 
     internal TimerQueue Timers { get; }
     internal RoutineRunner Routines { get; }
-    internal FrameTicker UpdateTicks { get; }
-    internal FrameTicker LateTicks { get; }
+    internal FrameTicker Ticks { get; }
 
     /// <summary>
-    /// Runs a system in that phase of every frame from now on. Cameras and layout run a second time in a frame that
-    /// loads a scene, so that its first picture is right.
+    /// Runs a system in that phase of every frame from now on. Cameras run a second time in a frame that loads a
+    /// scene, so that its first picture is right.
     /// </summary>
     public void On(FramePhase phase, Action system) => phases[(int)phase].Add(system);
 
@@ -46,16 +44,14 @@ public sealed class FrameLoop
         Run(FramePhase.Triggers);
 
         updates.Run(app);
-        UpdateTicks.Run();
+        Ticks.Run();
         Timers.Run();
         Routines.Run();
         StartNewComponents();
 
         Run(FramePhase.Animate);
         lateUpdates.Run(app);
-        LateTicks.Run();
         Run(FramePhase.Cameras);
-        Run(FramePhase.Layout);
 
         FinishSceneChanges();
         Run(FramePhase.Send);
@@ -67,7 +63,6 @@ public sealed class FrameLoop
             return;
         StartNewComponents();
         Run(FramePhase.Cameras);
-        Run(FramePhase.Layout);
     }
 
     internal void Enlist(Component component)

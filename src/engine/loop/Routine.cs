@@ -1,13 +1,11 @@
 namespace Ketra.Engine;
 
 /// <summary>What a routine yields to say when it wants to go on.</summary>
-public readonly record struct Wait(long Frames, Func<bool>? Condition = null)
+public readonly record struct Wait(long Frames)
 {
     public static Wait NextFrame => new(1);
 
     public static Wait Seconds(double seconds) => new(GameTime.FramesIn(seconds));
-
-    public static Wait Until(Func<bool> condition) => new(1, condition);
 }
 
 /// <summary>A resumable piece of work on a component. Disposing it stops it.</summary>
@@ -16,7 +14,6 @@ public sealed class Routine : IDisposable
     readonly Component owner;
     readonly IEnumerator<Wait> steps;
     readonly int epoch;
-    Func<bool>? condition;
     long dueFrame;
     bool ended;
 
@@ -34,10 +31,8 @@ public sealed class Routine : IDisposable
             return;
         try
         {
-            if (condition?.Invoke() == false)
-                return;
             if (steps.MoveNext())
-                (dueFrame, condition) = (frame + Math.Max(1, steps.Current.Frames), steps.Current.Condition);
+                dueFrame = frame + Math.Max(1, steps.Current.Frames);
             else
                 ended = true;
         }

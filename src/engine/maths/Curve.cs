@@ -27,9 +27,6 @@ public sealed class Curve
         return new(keys, slopes);
     }
 
-    /// <summary>The time of the last key.</summary>
-    public float Duration => keys[^1].Time;
-
     public float Evaluate(float time)
     {
         if (time <= keys[0].Time)

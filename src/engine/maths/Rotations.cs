@@ -22,11 +22,11 @@ public static class Rotations
     public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
         Quaternion.CreateFromAxisAngle(axis.Normalized(), float.DegreesToRadians(degrees));
 
-    /// <summary>Points +z along a direction, keeping +y as near to <paramref name="up"/> as it can.</summary>
-    public static Quaternion Look(Vector3 forward, Vector3? up = null)
+    /// <summary>Points +z along a direction, keeping +y as nearly upright as it can.</summary>
+    public static Quaternion Look(Vector3 forward)
     {
         var z = forward.Normalized();
-        var x = Vector3.Cross(up ?? Vector3.UnitY, z).Normalized();
+        var x = Vector3.Cross(Vector3.UnitY, z).Normalized();
         if (x == Vector3.Zero)
             return FromTo(Vector3.UnitZ, z);
         var y = Vector3.Cross(z, x);

@@ -10,7 +10,7 @@ public sealed partial class NetworkClient : IRoomListener
     readonly Application app;
     readonly RoomClient client;
     readonly Signal<Unit> connected = new(), joinedLobby = new(), joinRandomFailed = new(), joinedRoom = new();
-    readonly Signal<Unit> caughtUp = new(), leftRoom = new(), masterChanged = new();
+    readonly Signal<Unit> leftRoom = new();
     readonly Signal<DisconnectCause> connectionFailed = new(), disconnected = new();
     readonly Signal<JoinFailure> joinFailed = new();
     readonly Signal<RoomPlayer> playerJoined = new(), playerLeft = new();
@@ -78,9 +78,6 @@ public sealed partial class NetworkClient : IRoomListener
     /// <summary>The room's properties and players are known; its objects and buffered calls follow.</summary>
     public IObservable<Unit> JoinedRoom => joinedRoom;
 
-    /// <summary>The objects, buffered calls, owners and states that the room held have all been applied.</summary>
-    public IObservable<Unit> CaughtUp => caughtUp;
-
     /// <summary>For any reason; on request it fires before the request returns.</summary>
     public IObservable<Unit> LeftRoom => leftRoom;
 
@@ -88,8 +85,6 @@ public sealed partial class NetworkClient : IRoomListener
 
     /// <summary>When the master leaves, its successor is already master by the time this fires.</summary>
     public IObservable<RoomPlayer> PlayerLeft => playerLeft;
-
-    public IObservable<Unit> MasterChanged => masterChanged;
 
     bool IRoomListener.IsBusy => app.Scenes.IsLoading;
 
@@ -165,15 +160,11 @@ public sealed partial class NetworkClient : IRoomListener
         joinedRoom.OnNext(default);
     }
 
-    void IRoomListener.OnCaughtUp() => caughtUp.OnNext(default);
-
     void IRoomListener.OnLeftRoom() => leftRoom.OnNext(default);
 
     void IRoomListener.OnPlayerJoined(RoomPlayer player) => playerJoined.OnNext(player);
 
     void IRoomListener.OnPlayerLeft(RoomPlayer player) => playerLeft.OnNext(player);
-
-    void IRoomListener.OnMasterChanged() => masterChanged.OnNext(default);
 
     // The server leaves out the host of its own relay, since it cannot know by which name it was reached.
     string RelayAddress(string answer) => answer.StartsWith(':') ? new Uri(app.Host.ServerUrl).Host + answer : answer;

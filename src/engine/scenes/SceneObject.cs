@@ -35,9 +35,6 @@ public sealed class SceneObject : Node, ISceneItem
     public bool ActiveSelf { get; private set; } = true;
     public bool ActiveInHierarchy { get; private set; }
 
-    /// <summary>Rises whenever a child comes, goes, changes place or is switched on or off.</summary>
-    public int ChildrenVersion { get; private set; }
-
     /// <summary>True from the moment the injection of its whole scene or template copy is over.</summary>
     bool IsLive { get; set; }
 
@@ -46,7 +43,6 @@ public sealed class SceneObject : Node, ISceneItem
         if (active == ActiveSelf || isDying)
             return;
         ActiveSelf = active;
-        Parent?.ChildrenVersion += 1;
         RefreshActivity();
     }
 
@@ -87,15 +83,6 @@ public sealed class SceneObject : Node, ISceneItem
             App.Scenes.BringToLife(this, container);
         else
             RefreshActivity();
-    }
-
-    public void SetSiblingIndex(int index)
-    {
-        if (Parent is null)
-            return;
-        Parent.children.Remove(this);
-        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
-        Parent.ChildrenVersion += 1;
     }
 
     public bool IsWithin(SceneObject ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
@@ -139,13 +126,11 @@ public sealed class SceneObject : Node, ISceneItem
     internal void Attach(SceneObject? parent, Scene? scene)
     {
         Parent?.children.Remove(this);
-        Parent?.ChildrenVersion += 1;
         rootScene?.RootList.Remove(this);
 
         Parent = parent;
         rootScene = parent is null ? scene : null;
         parent?.children.Add(this);
-        parent?.ChildrenVersion += 1;
         rootScene?.RootList.Add(this);
         Transform.Invalidate();
     }

@@ -52,8 +52,6 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 point) =>
         Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(point, inverse) : Vector3.Zero;
 
-    public void LookAt(Vector3 target) => Rotation = Rotations.Look(target - Position);
-
     /// <summary>Turns about an axis of the world that runs through the object's own position.</summary>
     public void Rotate(Vector3 axis, float degrees) =>
         Rotation = Quaternion.Normalize(Rotations.AngleAxis(degrees, axis) * Rotation);

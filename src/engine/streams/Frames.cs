@@ -7,15 +7,13 @@ public static class Frames
     public static FrameScheduler Scheduler => Application.Current.Loop.Scheduler;
 
     /// <summary>0, 1, 2… once a frame, from the next frame on.</summary>
-    public static IObservable<long> EveryUpdate() => new Ticks(1, 1);
-
-    public static IObservable<long> EveryLateUpdate() => new Ticks(1, 1, late: true);
+    public static IObservable<long> EveryUpdate() => new FrameTicks(1, 1);
 
     /// <summary>0, 1, 2… every so many frames, the first that many frames from now.</summary>
-    public static IObservable<long> IntervalFrame(int frames) => new Ticks(frames, Math.Max(1, frames));
+    public static IObservable<long> IntervalFrame(int frames) => new FrameTicks(frames, Math.Max(1, frames));
 
     /// <summary>One value after so many frames (at least one), then completion.</summary>
-    public static IObservable<long> TimerFrame(int frames) => new Ticks(frames, 0);
+    public static IObservable<long> TimerFrame(int frames) => new FrameTicks(frames, 0);
 
     public static IObservable<long> NextFrame() => TimerFrame(1);
 
@@ -37,12 +35,9 @@ public static class Frames
     public static IObservable<T> DelaySeconds<T>(this IObservable<T> source, double seconds) =>
         source.SelectMany(value => Timer(seconds).Select(_ => value));
 
-    sealed class Ticks(int delay, int period, bool late = false) : IObservable<long>
+    sealed class FrameTicks(int delay, int period) : IObservable<long>
     {
-        public IDisposable Subscribe(IObserver<long> observer)
-        {
-            var loop = Application.Current.Loop;
-            return (late ? loop.LateTicks : loop.UpdateTicks).Add(observer, delay, period);
-        }
+        public IDisposable Subscribe(IObserver<long> observer) =>
+            Application.Current.Loop.Ticks.Add(observer, delay, period);
     }
 }

@@ -29,9 +29,6 @@ public interface IRoomListener
 
     void OnJoinedRoom() { }
 
-    /// <summary>Everything that the room held at the join has been handed over.</summary>
-    void OnCaughtUp() { }
-
     void OnLeftRoom() { }
 
     void OnPlayerJoined(RoomPlayer player) { }
@@ -40,8 +37,6 @@ public interface IRoomListener
 
     /// <summary>The last chance to send state: the client is about to leave, or to yield the master role.</summary>
     void OnLosingControl() { }
-
-    void OnMasterChanged() { }
 
     void OnCall(int id, string name, object?[] arguments, CallInfo info) { }
 

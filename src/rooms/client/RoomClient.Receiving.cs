@@ -77,7 +77,6 @@ public sealed partial class RoomClient
         {
             case MessageKind.CaughtUp:
                 IsCaughtUp = true;
-                listener.OnCaughtUp();
                 break;
             case MessageKind.Receipt when _awaitingReceipt.TryDequeue(out var action):
                 action();
@@ -98,7 +97,6 @@ public sealed partial class RoomClient
                     Send(_writer.Begin(MessageKind.YieldMaster));
                 }
                 room.MasterNumber = master;
-                listener.OnMasterChanged();
                 break;
         }
     }

@@ -33,8 +33,6 @@ public sealed class MemoryLine : IClientTransport
     /// <summary>Lets nothing through for a while, and tells neither end.</summary>
     public void Cut(double seconds = double.PositiveInfinity) => _cutUntil = Now + seconds;
 
-    public void Restore() => _cutUntil = double.NegativeInfinity;
-
     public ILink Connect(string address)
     {
         var (near, far) = MemoryLink.Pair(this);

@@ -92,7 +92,7 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void Easing_begins_at_nothing_and_ends_at_the_goal_or_back_home()
     {
-        Ease[] oneWay = [Ease.In, Ease.Out, Ease.InOut, Ease.OutBack, Ease.OutElastic, Ease.OutBounce, Ease.In.Repeated(2)];
+        Ease[] oneWay = [Ease.In, Ease.Out, Ease.InOut, Ease.OutBack, Ease.OutBounce, Ease.In.Repeated(2)];
         Ease[] roundTrips = [Ease.Pulse, Ease.Arc, Ease.Wave, Ease.Shake, Ease.Arc.Between(0.2f, 0.4f)];
 
         Assert.All([.. oneWay, .. roundTrips], ease => Assert.Equal(0, ease.At(0), 0.0001f));

@@ -8,7 +8,7 @@ public sealed class TimelinePlayerTests
         using var world = new World();
         var player = world.LaunchScene(() =>
         [
-            Obj("Map", Obj("Eye").As(out var eye), new TimelinePlayer(4).Move(eye, (0, new(1, 0, 0)), (4, new(9, 0, 0)))),
+            Obj("Map", Obj("Eye").As(out var eye), new TimelinePlayer(4).Drive(time => eye.At(1 + 2 * time, 0, 0))),
         ]).Find<TimelinePlayer>();
         var eye = player.Object.Children[0].Transform;
         world.Run(1);

@@ -45,7 +45,8 @@ public sealed class BindingTests : IDisposable
     [Fact]
     public void A_number_rolls_from_what_is_shown_and_turns_round_for_a_newer_one()
     {
-        var rolling = Show(m => Text().Rolls(m, nameof(m.Count), rate: 10)).Require<RxUiRollingTextInt>();
+        var rolling = Show(m => Text().Bound(new RxUiRollingTextInt { Rate = 10 }, m, nameof(m.Count)))
+            .Require<RxUiRollingTextInt>();
         List<(int, long)> shown = [];
         rolling.Values.Subscribe(value => shown.Add((value, client.App.Time.Frame)));
 

@@ -56,7 +56,6 @@ public sealed record ParticleStyle
     public float Floor { get; init; } = float.NegativeInfinity;
 
     public Ease SizeOverLife { get; init; } = Ease.In.Inverted();
-    public Ease AlphaOverLife { get; init; } = Ease.Hold;
 
     internal Particle Create(Transform emitter, RandomSource random)
     {
@@ -85,7 +84,7 @@ public sealed record ParticleStyle
         }
         world.Translation = particle.Position;
         var color = Color.Lerp(particle.Color, EndColor ?? particle.Color, age);
-        sink.Add(Mesh, Material, world, color.WithAlpha(color.A * AlphaOverLife.At(age)));
+        sink.Add(Mesh, Material, world, color);
     }
 
     // Drawing the height, not the angle, spreads the directions evenly over the sphere.

@@ -16,8 +16,6 @@ public sealed class ParticleSystem(ParticleStyle style) : Animated, IInstanceSou
     /// <summary>Raised once for each particle that comes into one of the <see cref="TriggerVolumes"/>.</summary>
     public event ParticleHandler? EnteredTrigger;
 
-    public ParticleStyle Style => style;
-
     /// <summary>Plays each time it is switched on, as a pooled effect wants.</summary>
     public bool PlayOnEnable { get; init; } = true;
 

@@ -1,6 +1,6 @@
 namespace Ketra.Engine;
 
-/// <summary>Shows a part of a longer child, moved by dragging, flinging, the wheel or a scrollbar.</summary>
+/// <summary>Shows a part of a taller child, moved by dragging, flinging, the wheel or a scrollbar.</summary>
 public sealed class UiScrollView : Layout, IDragHandler, IEndDragHandler, IWheelHandler
 {
     const float UnitsPerNotch = 96, GlidePerFrame = 0.18f, SmallestHandle = 0.12f;
@@ -11,16 +11,13 @@ public sealed class UiScrollView : Layout, IDragHandler, IEndDragHandler, IWheel
     float toGlide, lastStep;
     long lastDragFrame;
 
-    public bool IsVertical { get; init; } = true;
     public UiScrollbar? Scrollbar { get; init; }
 
-    /// <summary>How far it is scrolled from the start, in canvas units.</summary>
+    /// <summary>How far it is scrolled from the top, in canvas units.</summary>
     public float Position { get; set; }
 
     /// <summary>How far it can be scrolled, as of the latest layout.</summary>
     public float Range { get; private set; }
-
-    int Along => IsVertical ? Axis.Y : Axis.X;
 
     /// <summary>Brings a widget inside it as near to the middle as the ends allow.</summary>
     public void ScrollTo(RectTransform widget)
@@ -29,14 +26,14 @@ public sealed class UiScrollView : Layout, IDragHandler, IEndDragHandler, IWheel
         var rect = Object.Rect();
         var off = (rect.ScreenToPoint(widget.ScreenCenter) - Anchor.Center) * rect.Size;
         toGlide = 0;
-        MoveBy(IsVertical ? -off.Y : off.X);
+        MoveBy(-off.Y);
         App.Ui.ForgetLayout();
     }
 
     public void OnDrag(PointerEvent e)
     {
         (toGlide, lastDragFrame) = (0, App.Time.Frame);
-        lastStep = (IsVertical ? e.Delta.Y : -e.Delta.X) / App.Ui.PixelsPerUnit;
+        lastStep = e.Delta.Y / App.Ui.PixelsPerUnit;
         MoveBy(lastStep);
     }
 
@@ -46,11 +43,11 @@ public sealed class UiScrollView : Layout, IDragHandler, IEndDragHandler, IWheel
     public void OnWheel(PointerEvent e) => toGlide -= e.Wheel * UnitsPerNotch;
 
     internal override Extent Measure(RectTransform rect, int axis) =>
-        axis == Along ? Largest(rect.Flow) with { Least = 0 } : Largest(rect.Flow);
+        axis == Axis.Y ? Largest(rect.Flow) with { Least = 0 } : Largest(rect.Flow);
 
     internal override void Arrange(RectTransform rect, int axis, float start, float room)
     {
-        if (axis == Along)
+        if (axis == Axis.Y)
         {
             float length = room;
             foreach (var child in rect.Flow)

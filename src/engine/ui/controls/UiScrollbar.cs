@@ -1,13 +1,12 @@
 namespace Ketra.Engine;
 
-/// <summary>A handle that is dragged along its track, from 0 at the top or left to 1 at the other end.</summary>
+/// <summary>A handle that is dragged along its track, from 0 at the top to 1 at the bottom.</summary>
 public sealed class UiScrollbar : Selectable, IDragHandler
 {
     readonly Signal<float> valueChanged = new();
     float grip;
 
     public required RectTransform Handle { get; init; }
-    public bool IsVertical { get; init; } = true;
     public float Value { get; set => Set(ref field, value); }
 
     /// <summary>The handle's share of the track.</summary>
@@ -36,11 +35,7 @@ public sealed class UiScrollbar : Selectable, IDragHandler
 
     protected override void OnWake() => Show();
 
-    float Along(PointerEvent e)
-    {
-        var point = Object.Rect().ScreenToPoint(e.Position);
-        return IsVertical ? 1 - point.Y : point.X;
-    }
+    float Along(PointerEvent e) => 1 - Object.Rect().ScreenToPoint(e.Position).Y;
 
     void Set(ref float stored, float value)
     {
@@ -51,7 +46,7 @@ public sealed class UiScrollbar : Selectable, IDragHandler
     void Show()
     {
         float from = HandleStart, to = from + HandleShare;
-        Handle.AnchorMin = IsVertical ? new Vector2(0, 1 - to) : new Vector2(from, 0);
-        Handle.AnchorMax = IsVertical ? new Vector2(1, 1 - from) : new Vector2(to, 1);
+        Handle.AnchorMin = new Vector2(0, 1 - to);
+        Handle.AnchorMax = new Vector2(1, 1 - from);
     }
 }

@@ -13,8 +13,7 @@ readonly struct LineBreaker(ITextMeasure measure, float size, float room)
     // A label is often given exactly its own width, less what floats lose on the way.
     const float Slack = 0.05f;
 
-    /// <summary>Returns whether anything had to be left out.</summary>
-    public bool Break(string text, int maxLines, List<TextLine> lines)
+    public void Break(string text, int maxLines, List<TextLine> lines)
     {
         lines.Clear();
         var rest = text.AsSpan();
@@ -26,18 +25,18 @@ readonly struct LineBreaker(ITextMeasure measure, float size, float room)
             if (fits && newline < 0)
             {
                 Add(lines, paragraph);
-                return false;
+                return;
             }
             if (lines.Count + 1 >= maxLines)
             {
                 Add(lines, string.Concat(paragraph[..Fitting(paragraph, room - Width(Ellipsis))].TrimEnd(), Ellipsis));
-                return true;
+                return;
             }
             int length = fits ? paragraph.Length : WrapPoint(paragraph);
             Add(lines, paragraph[..length].TrimEnd());
             rest = fits ? rest[(length + 1)..] : rest[length..].TrimStart(' ');
             if (rest.IsEmpty)
-                return false;
+                return;
         }
     }
 

@@ -25,10 +25,9 @@ public sealed class UiText : Graphic
     public float Drop { get; set; }
     public Color OutlineColor { get; set; }
 
-    /// <summary>This and the three members below are as of the latest layout.</summary>
+    /// <summary>This and the two members below are as of the latest layout.</summary>
     public IReadOnlyList<TextLine> Lines => lines;
     public float FittedSize { get; private set; }
-    public bool IsShortened { get; private set; }
     public float LineHeight => FittedSize * LinePitch;
 
     internal override Extent Measure(RectTransform rect, int axis)
@@ -47,7 +46,7 @@ public sealed class UiText : Graphic
         {
             brokenFor = (Text, measure, FontSize, room, MaxLines);
             FittedSize = SizeToFit(room);
-            IsShortened = new LineBreaker(measure, FittedSize, room).Break(Text, MaxLines, lines);
+            new LineBreaker(measure, FittedSize, room).Break(Text, MaxLines, lines);
         }
         float height = lines.Count * FontSize * LinePitch;
         return new Extent(height, height);

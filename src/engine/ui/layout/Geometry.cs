@@ -4,7 +4,6 @@ namespace Ketra.Engine;
 public readonly record struct UiRect(Vector2 Min, Vector2 Max)
 {
     public Vector2 Size => Max - Min;
-    public Vector2 Center => (Min + Max) / 2;
     public bool IsEmpty => Max.X <= Min.X || Max.Y <= Min.Y;
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X < Max.X && point.Y >= Min.Y && point.Y < Max.Y;

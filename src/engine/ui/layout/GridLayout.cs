@@ -3,7 +3,7 @@ namespace Ketra.Engine;
 /// <summary>What decides how many columns a grid has.</summary>
 public enum GridConstraint { Flexible, FixedColumnCount, FixedRowCount }
 
-/// <summary>Fills rows of equal cells from the top left; a flexible grid has as many columns as fit.</summary>
+/// <summary>Fills centred rows of equal cells from the top left; a flexible grid has as many columns as fit.</summary>
 public sealed class GridLayout : Layout
 {
     int columns = 1;
@@ -12,9 +12,6 @@ public sealed class GridLayout : Layout
     public Vector2 Spacing { get; set; }
     public GridConstraint Constraint { get; set; }
     public int ConstraintCount { get; set; } = 1;
-
-    /// <summary>Where the block of columns sits when the grid is wider than they are.</summary>
-    public Align Justify { get; set; } = Align.Center;
 
     internal override Extent Measure(RectTransform rect, int axis)
     {
@@ -30,7 +27,7 @@ public sealed class GridLayout : Layout
         if (axis == Axis.X)
         {
             columns = Math.Max(1, FixedColumns(rect.Flow.Count) ?? (int)((room + Spacing.X + 0.01f) / pitch.X));
-            start += (room - Length(Axis.X, columns)) * Justify.Share();
+            start += (room - Length(Axis.X, columns)) / 2;
         }
         for (int i = 0; i < rect.Flow.Count; i++)
         {
