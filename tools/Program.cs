@@ -2,6 +2,7 @@ using System.CommandLine;
 
 namespace Ketra.Tools;
 
+/// <summary>Runs the chore that the command line names.</summary>
 internal static class Program
 {
     static int Main(string[] args)

@@ -2,6 +2,7 @@ using System.CommandLine;
 
 namespace Ketra.Server;
 
+/// <summary>Runs the server on its own, until it is told to end.</summary>
 internal static class Program
 {
     const string DefaultUrls = "http://127.0.0.1:7460";

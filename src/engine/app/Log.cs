@@ -1,5 +1,6 @@
 namespace Ketra.Engine;
 
+/// <summary>How much a line of the log matters.</summary>
 public enum LogLevel { Info, Warning, Error, Exception }
 
 /// <summary>One line of the log.</summary>

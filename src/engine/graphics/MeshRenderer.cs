@@ -19,6 +19,3 @@ public sealed class MeshRenderer(Mesh? mesh = null, Material? material = null) :
     /// <summary>Only lit, opaque meshes cast shadows. Switch it off for floors, where it only costs time.</summary>
     public bool CastsShadow { get; set; } = true;
 }
-
-/// <summary>Marks a component whose object, with all below it, the main camera leaves out.</summary>
-public interface IDrawnApart;

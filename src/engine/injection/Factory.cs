@@ -1,20 +1,24 @@
 namespace Ketra.Engine;
 
+/// <summary>Makes objects on request, for those who should not know how.</summary>
 public interface IFactory<out TResult>
 {
     TResult Create();
 }
 
+/// <inheritdoc cref="IFactory{TResult}"/>
 public interface IFactory<in TA, out TResult>
 {
     TResult Create(TA a);
 }
 
+/// <inheritdoc cref="IFactory{TResult}"/>
 public interface IFactory<in TA, in TB, out TResult>
 {
     TResult Create(TA a, TB b);
 }
 
+/// <inheritdoc cref="IFactory{TResult}"/>
 public interface IFactory<in TA, in TB, in TC, out TResult>
 {
     TResult Create(TA a, TB b, TC c);

@@ -1,5 +1,6 @@
 namespace Ketra.Engine;
 
+/// <summary>What a player can do with the keyboard and the pointer.</summary>
 public enum InputKind { KeyDown, KeyRepeat, KeyUp, Text, PointerMove, PointerDown, PointerUp, Wheel }
 
 /// <summary>One thing that the player did.</summary>

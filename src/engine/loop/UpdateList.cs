@@ -3,6 +3,7 @@ using System.Reflection;
 
 namespace Ketra.Engine;
 
+/// <summary>The per-frame steps that a component can override.</summary>
 [Flags]
 enum ComponentSteps { None = 0, Update = 1, LateUpdate = 2 }
 
