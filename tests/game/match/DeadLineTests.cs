@@ -55,18 +55,18 @@ public sealed class DeadLineTests
     }
 
     [Fact]
-    public void A_deposed_master_does_not_see_its_dead_rise_when_the_line_clears()
+    public void A_deposed_master_does_not_see_its_bots_healed_when_the_line_clears()
     {
         using var world = new World();
         var (host, _) = world.StartMatchForTwo();
-        var alive = host.Record(host.Bots[13].IsAlive);
+        var health = host.Record(host.Bots[0].Health);
 
         host.Line.Delay = 0.1;
         host.Line.Cut(seconds: 8);
-        host.KillBots(sparing: 13);
+        host.Do(() => host.Bots[0].TakeDamages.OnNext(new(34, null)));
         ComeBack(host);
 
-        Assert.Equal([true, false], alive);
+        Assert.Equal([100, 66], health);
     }
 
     [Fact]
