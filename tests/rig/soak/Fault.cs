@@ -24,7 +24,8 @@ public sealed record Fault(FaultKind Kind, Moment Moment, int? Victim, double De
     // The early moments end a match for their victim, so the later ones are drawn more often.
     static readonly Moment[] Moments =
     [
-        .. Enum.GetValues<Moment>(), .. Enumerable.Repeat(Moment.Playing, 8), Moment.Handover, Moment.Returned, Moment.Ended,
+        .. Enum.GetValues<Moment>(), .. Enumerable.Repeat(Moment.Playing, 8),
+        Moment.Handover, Moment.Returned, Moment.Ended,
     ];
 
     public static Fault Draw(Random random, int players)
@@ -43,7 +44,8 @@ public sealed record Fault(FaultKind Kind, Moment Moment, int? Victim, double De
                 _ => random.Between(15, 90),
             },
         };
-        return new(kind, moment, random.Next(2) == 0 ? null : random.Next(players), random.Between(0, SpanOf(moment)), seconds);
+        int? victim = random.Next(2) == 0 ? null : random.Next(players);
+        return new(kind, moment, victim, random.Between(0, SpanOf(moment)), seconds);
     }
 
     internal bool IsDueFor(SoakPlayer player)

@@ -98,7 +98,8 @@ sealed class Referee(SoakRun run)
         var healedAt = last.HealedAt;
         if (health > last.Health)
         {
-            healedAt = FirstHealing(game.Network.Room!.Name, character, after: Math.Max(last.HealedAt, last.At - NewsSeconds));
+            var after = Math.Max(last.HealedAt, last.At - NewsSeconds);
+            healedAt = FirstHealing(game.Network.Room!.Name, character, after);
             if (last.Health <= 0 || healedAt == 0)
                 run.Fail($"{viewer.Client.Name} saw the health of {character.PlayerId} rise from {last.Health} to {health}");
         }

@@ -11,6 +11,9 @@ sealed class SoakPlayer(SoakRun run, Client client, int index)
     /// <summary>Long enough for the relay to give up on a silent player, and for the news to get round.</summary>
     const double SettleSeconds = 15;
 
+    /// <summary>The time-to-live, less what a slow line needs for getting back in.</summary>
+    static readonly double LongestAbsence = MatchRoom.PlayerTimeToLive.TotalSeconds - 5;
+
     double restoreAt, relaunchAt, enteredAt, seatedAt, hinderedAt, unsettledAt;
     int? master;
     bool isSeated;
@@ -54,6 +57,8 @@ sealed class SoakPlayer(SoakRun run, Client client, int index)
     public bool IsMaster => Game is not null && client.App.Network.IsMaster;
 
     public string Stage => Game is null ? client.SceneName : isSeated ? Game.State.Value.ToString() : "Connecting";
+
+    bool HasSettled => isSeated && run.Now > Math.Max(unsettledAt, run.LastStrike) + SettleSeconds;
 
     public override string ToString() => $"{client.Name} ({Stage}, player {client.App.Network.LocalPlayer.Number}"
         + $"{(IsMaster ? ", master" : "")}, health {Game?.LocalPlayer.Value?.Health.Value})";
@@ -112,7 +117,7 @@ sealed class SoakPlayer(SoakRun run, Client client, int index)
         var network = client.App.Network;
         if (game is null || !network.IsCaughtUp)
         {
-            HasGivenUp |= HasPlayed && hinderedAt - seatedAt > MatchRoom.PlayerTimeToLive.TotalSeconds - 5 && game is not null;
+            HasGivenUp |= HasPlayed && game is not null && hinderedAt - seatedAt > LongestAbsence;
             return;
         }
 
@@ -182,7 +187,7 @@ sealed class SoakPlayer(SoakRun run, Client client, int index)
             Tap(Key.Escape, "Connecting/match.leave");
         else if (game.State.Value == GameState.WaitingForPlayers && run.Now > enteredAt + Patience)
             Tap(Key.Enter, "waiting.start_now");
-        else if (isSeated && run.Now > Math.Max(unsettledAt, run.LastStrike) + SettleSeconds && Tap(Key.Enter, "result.continue"))
+        else if (HasSettled && Tap(Key.Enter, "result.continue"))
             run.Referee.TakeVerdict(this, game);
     }
 

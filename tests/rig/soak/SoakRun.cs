@@ -2,7 +2,7 @@ using Ketra.Game.Match;
 
 namespace Ketra.Rig;
 
-/// <summary>Whole games from start-up through a match to the lobby, with the players and the faults that a seed gives.</summary>
+/// <summary>Whole games from start-up through a match to the lobby, with the faults that a seed gives.</summary>
 public sealed class SoakRun
 {
     const double MostSeconds = 900, QuietSeconds = 10;

@@ -51,7 +51,7 @@ public sealed class CharacterData
     /// <summary>1 is first place; 0 until it is ranked.</summary>
     public ReactiveProperty<int> EndRank { get; } = new();
 
-    /// <summary>The master's word, which every client has at once; the controller makes it the <see cref="EndRank"/>.</summary>
+    /// <summary>The master's word, known to all at once; the controller makes it the <see cref="EndRank"/>.</summary>
     public int AssignedRank { get; set; }
 
 

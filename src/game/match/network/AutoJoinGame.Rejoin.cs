@@ -50,7 +50,7 @@ public sealed partial class AutoJoinGame
             Leave();
     }
 
-    /// <summary>What only this client knows of its character, so that the room cannot give it back after a rejoin.</summary>
+    /// <summary>What this client knows of its character and the room may not, kept for the rejoin.</summary>
     sealed class Tally(CharacterData left)
     {
         readonly (int, int, int, int) values =
