@@ -3,6 +3,7 @@ using Ketra.Server;
 
 namespace Ketra.Desktop;
 
+/// <summary>Starts the game, or says in one sentence why it cannot.</summary>
 internal static class Program
 {
     const int CannotStart = 1, BadCommandLine = 2;
@@ -33,6 +34,7 @@ internal static class Program
 
     static void Play(LaunchOptions options)
     {
+        using var signals = new QuitSignals();
         using var folder = DataFolder.Open(options.DataDirectory);
         var log = new LogWriter(folder.Log);
         using var window = GameWindow.Open(options.Width, options.Height);
@@ -43,6 +45,6 @@ internal static class Program
         var starting = Task.Run(() => new RunningGame(options.Server, folder, log, speakers, screen));
         var pictures = new PictureRenderer(window.Gl);
         using var game = starting.GetAwaiter().GetResult();
-        new MainLoop(window, pictures, game.App, game.Notifier).Run();
+        new MainLoop(window, pictures, game.App, game.Notifier).Run(signals);
     }
 }

@@ -26,7 +26,7 @@ public sealed class ProgramTests : IDisposable
         File.WriteAllText(Path.Combine(desktop.DataFolder, "ketra.log"), "an old line");
         game = StartAndSeeWindow();
         desktop.Run("xdotool", "getactivewindow", "windowminimize", "--sync");
-        desktop.Run("sh", "-c", $"kill -TERM {game.Id}");
+        desktop.Run("sh", "-c", $"kill -TERM {game.Id}; sleep 0.02; kill -TERM {game.Id}");
         AssertEndsCleanly(game);
 
         Assert.DoesNotContain("an old line", desktop.Log);

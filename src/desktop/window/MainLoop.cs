@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Ketra.Desktop;
 
 /// <summary>Steps an application in real time and shows it in a window, until it is closed or told to end.</summary>
@@ -7,18 +5,14 @@ internal sealed class MainLoop(GameWindow window, PictureRenderer pictures, Appl
 {
     static readonly TimeSpan PausedNap = TimeSpan.FromMilliseconds(50), ShortestNap = TimeSpan.FromMilliseconds(1);
 
-    volatile bool signalled;
-
-    public void Run()
+    public void Run(QuitSignals signals)
     {
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         var events = new WindowEvents(window, app);
         Action draw = () => pictures.Draw(app);
 
         var pacer = new FramePacer(app.Clock.Elapsed);
         var lastDrawn = app.Time.Frame;
-        while (!app.WantsToQuit && !signalled)
+        while (!app.WantsToQuit && !signals.Received)
         {
             events.Pump();
             if (app.IsPaused)
@@ -45,7 +39,4 @@ internal sealed class MainLoop(GameWindow window, PictureRenderer pictures, Appl
             window.Present();
         }
     }
-
-    // A second signal is left to end the process at once, in case the first one finds it stuck.
-    void OnSignal(PosixSignalContext context) => (context.Cancel, signalled) = (!signalled, true);
 }
