@@ -14,10 +14,10 @@ public sealed class DataFolder : IDisposable
         Path = Directory.CreateDirectory(path).FullName;
         lockFile = Lock(PathOf("ketra.lock"));
         DeviceId = ReadOrCreateDeviceId(PathOf("device-id"));
-        Log = new StreamWriter(new FileStream(PathOf("ketra.log"), FileMode.Create, FileAccess.Write, FileShare.Read))
-        {
-            AutoFlush = true,
-        };
+
+        // Unbuffered, or a line that a full disk refused would be tried again on closing, and end the game there.
+        var log = new FileStream(PathOf("ketra.log"), FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        Log = new StreamWriter(log) { AutoFlush = true };
     }
 
     public static string DefaultPath => System.IO.Path.Combine(Environment.GetFolderPath(
