@@ -106,6 +106,9 @@ public sealed class Client
         ? first
         : throw new InvalidOperationException($"There is no {typeof(T).Name} in {SceneName}.");
 
+    /// <summary>How often a sound event has been posted.</summary>
+    public int Heard(uint sound) => Sound.Posted.Count(posted => posted.Id == sound);
+
     public void Hold(Key key) => App.Input.Post(new(InputKind.KeyDown, key));
 
     public void Release(Key key) => App.Input.Post(new(InputKind.KeyUp, key));

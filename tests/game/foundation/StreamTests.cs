@@ -17,10 +17,10 @@ public sealed class StreamTests : IDisposable
     [Fact]
     public void Values_are_folded_averaged_and_held_back()
     {
-        var changes = Record(source.Changes());
-        var previous = Record(source.Previous());
-        var means = Record(source.Select(value => (float)value).MovingAverage(3));
-        var sums = Record(new[] { source, Observable.Return(10) }.CombineLatest(100, (a, b) => a + b));
+        var changes = source.Changes().Recorded();
+        var previous = source.Previous().Recorded();
+        var means = source.Select(value => (float)value).MovingAverage(3).Recorded();
+        var sums = new[] { source, Observable.Return(10) }.CombineLatest(100, (a, b) => a + b).Recorded();
 
         new[] { 1, 1, 4, 7 }.DoEach(source.OnNext);
 
@@ -35,8 +35,8 @@ public sealed class StreamTests : IDisposable
     [Fact]
     public void A_throttle_passes_the_first_value_at_once_and_then_the_latest_of_each_window()
     {
-        var passed = Record(source.ThrottleAfterFirst(TimeSpan.FromSeconds(2.5)).Select(value =>
-            (value, client.App.Time.Frame)));
+        var passed = source.ThrottleAfterFirst(TimeSpan.FromSeconds(2.5)).Select(value =>
+            (value, client.App.Time.Frame)).Recorded();
         foreach (var (value, wait) in new[] { (1, 0.5), (2, 0.5), (3, 2), (4, 6), (5, 0.5), (6, 0.5) })
         {
             source.OnNext(value);
@@ -50,7 +50,7 @@ public sealed class StreamTests : IDisposable
     [Fact]
     public void A_throttle_keeps_a_value_that_its_own_subscriber_causes()
     {
-        var passed = Record(source.ThrottleAfterFirst(TimeSpan.FromSeconds(1)).Do(value => source.OnNext(value + 1)));
+        var passed = source.ThrottleAfterFirst(TimeSpan.FromSeconds(1)).Do(value => source.OnNext(value + 1)).Recorded();
         source.OnNext(1);
         world.Run(1.5);
         Assert.Equal([1, 2], passed);
@@ -63,8 +63,8 @@ public sealed class StreamTests : IDisposable
     {
         var failing = Observable.Defer(() =>
             Observable.Throw<long>((Exception)Activator.CreateInstance(error)!).StartWith(client.App.Time.Frame));
-        var seen = Record(failing.RetryAfterDelay<long,
-            IOException>(TimeSpan.FromSeconds(1), 2).Catch(_ => Observable.Return(-1L)));
+        var seen = failing.RetryAfterDelay<long,
+            IOException>(TimeSpan.FromSeconds(1), 2).Catch(_ => Observable.Return(-1L)).Recorded();
         world.Run(5);
         Assert.Equal([.. attemptFrames, -1], seen);
     }
@@ -83,7 +83,7 @@ public sealed class StreamTests : IDisposable
     {
         var item = client.Find<UiButton>().Object;
         item.SetActive(false);
-        var seen = Record(source.WhenEnabled(item));
+        var seen = source.WhenEnabled(item).Recorded();
         for (var value = 0; value < 4; value++)
         {
             source.OnNext(value);
@@ -98,7 +98,7 @@ public sealed class StreamTests : IDisposable
     [InlineData(600, 60, 10)]
     public void A_rate_is_counted_out_in_ones_or_by_the_frame(float rate, int values, long each)
     {
-        var amounts = Record(RXExt.AnimationCurveObservable(Curve.Constant(rate)));
+        var amounts = RXExt.AnimationCurveObservable(Curve.Constant(rate)).Recorded();
         world.Run(1);
         Assert.Equal(Enumerable.Repeat(each, values), amounts);
     }
@@ -107,7 +107,7 @@ public sealed class StreamTests : IDisposable
     public void A_hold_lasts_until_the_button_is_released_or_becomes_unusable()
     {
         var button = client.Find<UiButton>();
-        var phases = Record(button.OnButtonHeldEventsAsObservable(_ => Frames.Interval(0.4)).Select(hold => hold.Type));
+        var phases = button.OnButtonHeldEventsAsObservable(_ => Frames.Interval(0.4)).Select(hold => hold.Type).Recorded();
 
         client.Click("Button");
         client.App.Input.Post(new(InputKind.PointerDown, Position: button.Object.Rect().ScreenCenter));
@@ -116,12 +116,5 @@ public sealed class StreamTests : IDisposable
         world.Run(1);
 
         Assert.Equal("Down Up Down Hold Hold Up", string.Join(' ', phases));
-    }
-
-    static List<T> Record<T>(IObservable<T> stream)
-    {
-        List<T> values = [];
-        stream.Subscribe(values.Add);
-        return values;
     }
 }

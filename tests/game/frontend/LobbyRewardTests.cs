@@ -11,7 +11,7 @@ public sealed class LobbyRewardTests : IDisposable
     public LobbyRewardTests() => client = world.LaunchToMain();
 
     PlayerUIData Status => client.Find<PlayerUIData>();
-    int Jingles => client.Sound.Posted.Count(sound => sound.Id == EVENTS.MENU_LEVELUP_JINGLE);
+    int Jingles => client.Heard(EVENTS.MENU_LEVELUP_JINGLE);
 
     public void Dispose() => world.Dispose();
 

@@ -20,20 +20,10 @@ static class Arranging
 
         public List<T> All<T>() => client.App.Scenes.FindAll<T>(includeInactive: true);
 
-        public int Heard(uint sound) => client.Sound.Posted.Count(posted => posted.Id == sound);
-
         public NetworkView Drop(CollectibleType type, int x, int y)
         {
             using var scope = client.App.Enter();
             return client.App.Network.Spawn($"{type}Pickup", new(x, 0, y), Quaternion.Identity)!;
-        }
-
-        /// <summary>Every value that the stream gives from now on.</summary>
-        public List<T> Record<T>(IObservable<T> stream)
-        {
-            List<T> values = [];
-            client.Do(() => stream.Subscribe(values.Add));
-            return values;
         }
     }
 }

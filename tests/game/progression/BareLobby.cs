@@ -32,14 +32,6 @@ static class BareLobby
         client.World.Step(2);
     }
 
-    /// <summary>Everything that the stream gives from now on.</summary>
-    public static List<T> Recorded<T>(this IObservable<T> stream)
-    {
-        List<T> values = [];
-        stream.Subscribe(values.Add);
-        return values;
-    }
-
     static Catalog CreateContent()
     {
         var catalog = GameContent.Create();

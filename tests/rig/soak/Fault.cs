@@ -83,6 +83,7 @@ public sealed record Fault(FaultKind Kind, Moment Moment, int? Victim, double De
     };
 }
 
+/// <summary>The draws that faults are made of.</summary>
 static class Draws
 {
     public static double Between(this Random random, double least, double most) =>
