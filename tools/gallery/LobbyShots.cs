@@ -6,8 +6,6 @@ namespace Ketra.Tools;
 /// <summary>The lobby's pages and popups, as a player with a long name and deep pockets sees them.</summary>
 internal static class LobbyShots
 {
-    const string LongName = "Wilhelmina von Kaboomberg";
-
     public static readonly Shot[] All =
     [
         new("lobby-new", world => world.LaunchToMain()),
@@ -27,7 +25,7 @@ internal static class LobbyShots
         }),
         Of("ranking-alone", client =>
         {
-            client.Rank(LongName, 1234).Click("tabs.ranking");
+            client.Rank(Shots.LongName, 1234).Click("tabs.ranking");
             client.World.Run(62);
         }),
         new("lobby-ranking", Ranking),
@@ -86,7 +84,7 @@ internal static class LobbyShots
         client.Do(() =>
         {
             var player = client.Player;
-            (player.PlayerAlias.Value, player.Gold.Value, player.Trophies.Value) = (LongName, 888_888, 1234);
+            (player.PlayerAlias.Value, player.Gold.Value, player.Trophies.Value) = (Shots.LongName, 888_888, 1234);
             (player.Experience.Value, player.LifetimeMatches.Value) = (34, 2);
         });
         world.Run(3);
@@ -107,7 +105,7 @@ internal static class LobbyShots
         string[] names = ["Kaboom Queen", "Mr Fuse", "Maximilian the Combustible", "Ash", "Pop Tart", "Crater", "Zoe", "Sparky"];
         foreach (var (place, name) in names.Index())
             world.LaunchToMain().Rank(name, 4800 - 450 * place).Quit();
-        var client = Veteran(world).Rank(LongName, 1234);
+        var client = Veteran(world).Rank(Shots.LongName, 1234);
         client.Click("tabs.ranking");
         world.Run(62);
         return client;

@@ -6,8 +6,6 @@ namespace Ketra.Tools;
 /// <summary>The pictures of a match, from connecting to the result.</summary>
 internal static class MatchShots
 {
-    const string LongName = "Wilhelmina Boomington III";
-
     public static readonly Shot[] All =
     [
         new("match-connecting", world =>
@@ -56,7 +54,7 @@ internal static class MatchShots
     static Client Gathered(World world, string arena)
     {
         var client = world.LaunchToMain();
-        client.Do(() => client.Player.PlayerAlias.Value = LongName);
+        client.Do(() => client.Player.PlayerAlias.Value = Shots.LongName);
         return client.EnterRoom(arena);
     }
 

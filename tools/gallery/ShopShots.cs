@@ -31,7 +31,7 @@ internal static class ShopShots
     static Client OnTab(World world, int tab, int gold)
     {
         var client = world.LaunchToMain();
-        client.Do(() => client.Player.Gold.Value = gold);
+        client.Do(() => (client.Player.PlayerAlias.Value, client.Player.Gold.Value) = (Shots.LongName, gold));
         client.Do(() => client.Find<SelectedTabModel>().ChangeTab(tab));
         world.Run(1);
         return client;

@@ -10,6 +10,9 @@ internal sealed record Shot(string Name, Func<World, Client> Stage, bool IsFleet
 /// <summary>Every screen that the gallery shows.</summary>
 internal static class Shots
 {
+    /// <summary>As long as a name can be, in the widest letters.</summary>
+    public const string LongName = "WOMWOM MAMMOTH WHAMMOWHAM";
+
     public static readonly Shot[] All =
     [
         new("loading", world => Starting(world, client => client.Web.Delays = _ => (TimeSpan.FromSeconds(5), default))),
