@@ -55,9 +55,7 @@ public static class UiDriver
         public void Fill(string field, string text)
         {
             client.Click(field);
-            client.Press(Key.End);
-            for (int left = client.Widget(field).Require<UiInputField>().Text.Length; left > 0; left--)
-                client.Press(Key.Backspace);
+            client.Press(Key.Backspace);
             client.Type(text);
             client.Press(Key.Enter);
         }

@@ -30,6 +30,7 @@ public static partial class Widgets
         var label = Label(Theme.Body.Left).Floating().Stretched(Anchor.Left, Anchor.Right)
             .Set<UiText>(text => text.MinFontSize = null);
         var caret = Plate(Theme.Amber, radius: 1).Named("Caret").Sized(3, 26).Floating().Anchored(Anchor.Left);
+        var highlight = Plate(Theme.Violet, radius: 4).Named("Highlight").Tall(30).Floating().Anchored(Anchor.Left);
         var placeholder = placeholderKey is null
             ? null
             : Label(placeholderKey, Theme.Body.Left.In(Theme.Muted.WithAlpha(0.6f))).Floating().Stretched();
@@ -37,10 +38,11 @@ public static partial class Widgets
         {
             Label = label.Require<UiText>(),
             Caret = caret.Rect(),
+            Highlight = highlight.Rect(),
             Placeholder = placeholder?.Rect(),
             CharacterLimit = limit,
         };
-        var viewport = Stack(label, placeholder, caret).Grows().Aligned(Align.Stretch).Clipped();
+        var viewport = Stack(highlight, label, placeholder, caret).Grows().Aligned(Align.Stretch).Clipped();
         return InputBox(field, viewport, Icon(Icons.Edit, 28))
             .Named("Field").AtLeast(240).Calling(field.EditEnded, onEndEdit).Calling(field.ValueChanged, onChange);
     }

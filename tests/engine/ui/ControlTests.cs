@@ -96,7 +96,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void A_field_edits_at_its_caret_keeps_the_keyboard_to_itself_and_undoes_on_escape()
+    public void A_field_is_typed_over_or_edited_at_its_caret_keeps_the_keyboard_to_itself_and_undoes_on_escape()
     {
         UiInputField field = null!;
         var client = Show(() => Row(
@@ -112,9 +112,15 @@ public sealed class ControlTests : IDisposable
         client.Click("Field");
         client.Press(Key.Backspace);
         client.Press(Key.Escape);
-        client.Fill("Field", "new");
+        client.Click("Field");
+        client.Type("new");
+        client.Press(Key.Enter);
+        client.Click("Field");
+        client.Press(Key.End);
+        client.Type("er");
+        client.Press(Key.Enter);
 
-        Assert.Equal(["abcxd", "abcxd", "new"], heard);
+        Assert.Equal(["abcxd", "abcxd", "new", "newer"], heard);
         client.Click("Field");
         client.Do(client.Widget("Field").DestroyImmediately);
         Assert.False(client.App.Input.IsTyping);

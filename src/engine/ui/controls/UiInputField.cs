@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Ketra.Engine;
 
-/// <summary>One line of text to type in. Enter or a click elsewhere ends the editing; Escape also undoes it.</summary>
+/// <summary>
+/// One line of text to type in. The first click marks all of it, to be typed over. Enter or a click elsewhere ends the
+/// editing; Escape also undoes it.
+/// </summary>
 public sealed class UiInputField : Selectable, IPointerClickHandler
 {
     const int BlinkFrames = 32;
@@ -15,6 +18,7 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
     /// <summary>Floating and stretched across a clipping parent, which also holds the caret.</summary>
     public required UiText Label { get; init; }
     public required RectTransform Caret { get; init; }
+    public required RectTransform Highlight { get; init; }
     public RectTransform? Placeholder { get; init; }
     public int CharacterLimit { get; set; } = int.MaxValue;
 
@@ -36,6 +40,12 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
         }
     }
 
+    bool IsAllMarked
+    {
+        get => !Highlight.Hidden;
+        set => Highlight.Hidden = !value;
+    }
+
     public void OnPointerClick(PointerEvent e)
     {
         if (!Interactable)
@@ -44,8 +54,10 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
         float x = label.ScreenToPoint(e.Position).X * label.Size.X;
         for (caret = 0; caret < Text.Length && (WidthUpTo(caret) + WidthUpTo(After(caret))) / 2 < x;)
             caret = After(caret);
+        IsAllMarked = !IsFocused && Text.Length > 0;
         if (!IsFocused)
         {
+            caret = Text.Length;
             App.Ui.Focus(this);
             (App.Input.IsTyping, textBefore) = (true, Text);
             ReportUse();
@@ -55,13 +67,13 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
 
     internal override void OnFocusLost()
     {
-        App.Input.IsTyping = false;
+        (App.Input.IsTyping, IsAllMarked) = (false, false);
         var label = Label.Object.Rect();
         (label.AnchorMax, label.Offset, Caret.Hidden) = (Anchor.Right, Vector2.Zero, true);
         editEnded.OnNext(Text);
     }
 
-    protected override void OnWake() => Caret.Hidden = true;
+    protected override void OnWake() => (Caret.Hidden, IsAllMarked) = (true, false);
 
     protected override void OnUpdate()
     {
@@ -98,12 +110,14 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
     void Insert(string typed)
     {
         foreach (var rune in typed.EnumerateRunes())
-            if (!System.Text.Rune.IsControl(rune) && Text.Length + rune.Utf16SequenceLength <= CharacterLimit)
+            if (!System.Text.Rune.IsControl(rune) && (IsAllMarked || Text.Length + rune.Utf16SequenceLength <= CharacterLimit))
                 Replace(caret, caret, rune.ToString());
     }
 
     void Replace(int from, int to, string with)
     {
+        if (IsAllMarked)
+            (from, to, IsAllMarked) = (0, Text.Length, false);
         string edited = Text[..from] + with + Text[to..];
         if (edited == Text)
             return;
@@ -114,7 +128,7 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
 
     void MoveCaret(int index)
     {
-        caret = index;
+        (caret, IsAllMarked) = (index, false);
         ShowCaret();
     }
 
@@ -125,6 +139,7 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
         float room = Math.Max(0, Label.Object.Parent!.Rect().Size.X - Caret.Size.X);
         float scrolled = Math.Min(Math.Clamp(-label.Offset.X, x - room, x), Math.Max(0, width - room));
         (label.AnchorMax, label.Offset) = (Anchor.Left, new Vector2(-scrolled, 0));
+        Highlight.Width = width - scrolled;
         (Caret.Offset, caretMovedFrame) = (new Vector2(x - scrolled, 0), App.Time.Frame);
     }
 
