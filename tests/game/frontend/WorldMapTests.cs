@@ -36,6 +36,17 @@ public sealed class WorldMapTests : IDisposable
         Assert.Equal([true, false, false], client.Player.WorldStates.Select(island => island.IsSeen.Value));
     }
 
+    [Fact]
+    public void The_wheel_moves_the_map()
+    {
+        client.ShowTab(SelectedTabModel.Shop);
+
+        client.TurnWheel("DragArea", -1);
+        world.Run(2);
+
+        Assert.InRange(MapTime - WorldMap.TimeOf(0), 0.5f, 2);
+    }
+
     [Theory]
     [InlineData(1280, 1)]
     [InlineData(1280, 4)]

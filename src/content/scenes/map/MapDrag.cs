@@ -7,9 +7,10 @@ namespace Ketra.Content;
 /// Keeps the map under the pointer on any screen. The navigator takes a drag for a speed, so it is handed canvas units
 /// a frame: a slow screen reports several frames' movement at once, and a resting pointer reports nothing at all.
 /// </summary>
-sealed class MapDrag(TimelineDragNavigator steering) : Component, IDragHandler, IEndDragHandler
+sealed class MapDrag(TimelineDragNavigator steering) : Component, IDragHandler, IEndDragHandler, IWheelHandler
 {
     const int MostFramesPerPicture = 5, GraceFrames = 2;
+    const float UnitsPerNotch = 20;
 
     // In canvas units a frame.
     const float AudibleFling = 16;
@@ -31,6 +32,8 @@ sealed class MapDrag(TimelineDragNavigator steering) : Component, IDragHandler, 
             new EventReference(EVENTS.WORLDMAP_ZOOM).Post(Object);
         restsAt = long.MaxValue;
     }
+
+    public void OnWheel(PointerEvent e) => steering.OnDrag(e with { Delta = new(e.Wheel * UnitsPerNotch, 0) });
 
     protected override void OnUpdate()
     {

@@ -97,7 +97,8 @@ sealed class PointerRouter(Application app)
     void Turn(float notches)
     {
         pointer = pointer with { Wheel = notches };
-        Send<IWheelHandler>(Nearest<IWheelHandler>(Pick()), static (handler, e) => handler.OnWheel(e));
+        var under = app.Ui.WidgetAt(pointer.Position, forDrag: true)?.Object;
+        Send<IWheelHandler>(Nearest<IWheelHandler>(under), static (handler, e) => handler.OnWheel(e));
     }
 
     void Hover(SceneObject? target)
