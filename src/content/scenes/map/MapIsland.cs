@@ -49,7 +49,7 @@ static class MapIsland
         Banner(Tones.Indigo, Label($"islands.name.{name}", Theme.Heading.In(Theme.Muted)), Icon(Icons.Lock, 28),
             Label(Theme.Number.In(Theme.Experience)).ShowsIn<string>("islands.level", island, nameof(island.UnlockCounts))
         ).Padded((20, 8)).AtLeast(192, 52).HiddenWhen(island, nameof(island.IsUnlocked))
-    )).HiddenWhen(island, nameof(island.IslandSelected));
+    )).HiddenWhen(island, nameof(island.AnyIslandSelected));
 
     static SceneObject Refusal(IslandVisualState island) => WorldTag("Refusal", Sky,
         Banner(Theme.Danger, new Entrance { FromScale = 0.5f },

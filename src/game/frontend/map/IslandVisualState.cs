@@ -10,6 +10,7 @@ public sealed class IslandVisualState : Component
     [Inject] readonly WorldMapUiState uiState = null!;
 
     public IObservable<bool> IslandSelected { get; private set; } = null!;
+    public IObservable<bool> AnyIslandSelected => uiState.SelectedIsland.Select(island => island is not null);
     public IObservable<bool> IslandSelects { get; private set; } = null!;
 
     /// <summary>Each click on the island while it is locked.</summary>
