@@ -11,6 +11,8 @@ public static class IslandModels
 
     static readonly Mesh Water = new MeshBuilder().Plane(400, 400, Snow).Build();
 
+    static readonly Mesh Puddle = new MeshBuilder().Disc(7, Snow, Snow, 40).Build();
+
     static readonly Mesh Padlock = new MeshBuilder()
         .Torus(0.42f, 0.13f, Steel, 16).Scaled(1, 1, 1.2f).Turned(90, 0, 0).At(0, 0.6f, 0)
         .RoundedBox(1.4f, 1.1f, 0.5f, 0.18f, Amber)
@@ -33,6 +35,9 @@ public static class IslandModels
     }
 
     public static SceneObject Sea() => Obj("Sea", new MeshRenderer(Water, Material.Sea));
+
+    /// <summary>Just enough sea for one island that is shown by itself.</summary>
+    public static SceneObject Pool() => Obj("Pool", new MeshRenderer(Puddle, Material.Sea));
 
     static SceneObject Asleep(SceneObject island)
     {

@@ -10,7 +10,7 @@ static class IslandUnlockedPopup
 {
     public static readonly Template Template = new("IslandUnlocked", Content);
 
-    static readonly Framing Framing = new(new Vector3(0, 2, 0), Span: 11, Yaw: 180, Pitch: 26);
+    static readonly Framing Framing = new(new Vector3(0, 1.4f, 0), Span: 12.6f, Yaw: 180, Pitch: 26);
 
     public static SceneObject Build(WorldHUD hud, SceneObject levelUp) => Obj("IslandNews",
         new Turn(levelUp).As(out var turn),
@@ -19,7 +19,7 @@ static class IslandUnlockedPopup
         hud, nameof(hud.IslandUnlockedPopups));
 
     public static SceneObject Picture(string name) => ModelView(Framing,
-        IslandModels.Build(name).As(out var island),
+        IslandModels.Build(name).Having(IslandModels.Pool()).As(out var island),
         Obj("Confetti", Confetti.Burst(reach: 4, playOnEnable: true)).At(0, 3, 0),
         new Animator(
             Motion.Once("Rise", 0.7f).Scale(island, 0.3f, Ease.OutBack.Inverted()).Then("Sway"),
