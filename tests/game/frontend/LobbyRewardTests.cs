@@ -38,14 +38,16 @@ public sealed class LobbyRewardTests : IDisposable
     }
 
     [Fact]
-    public void A_watched_ad_doubles_the_winnings_and_the_new_level_is_celebrated_once()
+    public void A_watched_ad_doubles_the_winnings_and_the_new_level_is_celebrated_once_after_the_trophies()
     {
         client.WinRewards(xp: 20, gold: 37, trophies: 15);
         world.RunUntil(() => client.Sees("double.watch"));
         client.Click("double.watch");
         world.RunUntil(() => client.Sees("AdWatchedPopup"));
         client.Click("ads.watched.button");
-        world.Run(7);
+        world.RunUntil(() => client.Sees("LevelUp"));
+        Assert.Equal(15, client.Player.Trophies.Value);
+        world.Run(2);
 
         Assert.Equal((74, 40, 15), (client.Player.Gold.Value, client.Player.Experience.Value, client.Player.Trophies.Value));
         Assert.Contains("Spark", client.Texts("LevelUp"));
