@@ -39,7 +39,7 @@ static class Hud
             Pill(Icon(Icons.Heart, 36),
                 Bar(Theme.Positive, Label(Theme.Number with { Size = 16 })
                     .Shows(hud, nameof(hud.LocalRelativeHealth), (float share) => (int)MathF.Round(share * 100))
-                ).Named("Health").Shows(hud, nameof(hud.LocalRelativeHealth)).Grows()
+                ).Named("Health").Shows(hud, nameof(hud.LocalRelativeHealth)).Having(new RedWhenLow()).Grows()
             ).Padded(new Edges(8, 4, 12, 4)),
             Row(
                 Counter(Icons.Bomb).Shows(hud, nameof(hud.LocalPlayerBombs)),
@@ -79,6 +79,19 @@ static class Hud
             Button("match.see_result", Theme.Primary, flow.ShowResult).Keyed(Key.Enter, "Enter").Tall(68)
                 .VisibleWhen(game, nameof(game.LocalEndRank), (int rank) => rank > 0)
         ).Named("Spectating").AsRow().AligningChildren(Align.Center).Spaced(16).Anchored(Anchor.Bottom, 32);
+
+    /// <summary>Turns the health bar red once a single flame would empty it.</summary>
+    sealed class RedWhenLow : Component
+    {
+        const float Low = 0.345f;
+
+        protected override void OnLateUpdate()
+        {
+            var bar = Require<UiBar>();
+            var (fill, tone) = (bar.Fill!.Require<UiPanel>(), bar.Share < Low ? Theme.Danger : Theme.Positive);
+            (fill.Color, fill.BottomColor) = (tone.Top, tone.Bottom);
+        }
+    }
 
     /// <summary>Makes a counter jump whenever its number changes.</summary>
     sealed class BumpOnChange : Component
