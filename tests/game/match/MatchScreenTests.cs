@@ -56,6 +56,7 @@ public sealed class MatchScreenTests
         player.Do(() => player.Characters.ForEach(character => character.Health.Value = 0));
 
         world.RunUntil(() => player.Sees("result.no_winner") && player.Sees("result.continue"));
+        Assert.Equal(["Ashes all round"], player.Texts("Result/Banner"));
         Assert.False(player.Sees("result.winner"));
     }
 

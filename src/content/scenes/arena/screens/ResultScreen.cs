@@ -33,8 +33,9 @@ static class ResultScreen
                         .Keyed(Key.Enter, "Enter").Sized(264, 72)
                 ).Spaced(16).Justified(Align.Center),
                 Banner(Theme.Secondary,
-                    Label(Theme.Title).Having(new LocalizedText { DrivenFromCode = true }.As(out var texts))
-                    .Shows(rewards, nameof(rewards.EndRank), (int rank) => texts.Translate(VerdictOn(rank)))
+                    Label(Theme.Title).ShowsKey(rewards, nameof(rewards.EndRank), (int rank) => VerdictOn(rank))
+                        .HiddenWhen(flow, nameof(flow.HasNoWinner)),
+                    Label("result.verdict.nobody", Theme.Title).VisibleWhen(flow, nameof(flow.HasNoWinner))
                 ).Floating().Anchored(Anchor.Top).Nudged(0, 32)
             ).Padded(new Edges(24, 56, 24, 32)).Spaced(16).Nudged(0, -8));
 
