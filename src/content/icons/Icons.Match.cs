@@ -13,7 +13,7 @@ public static partial class Icons
     public static readonly Sprite Bomb = Sticker("bomb",
         Line("M42 21Q46 13 52 13", Cream, 3.5f),
         Fill("M34 17L46 29L40 34L29 23Z", Tones.Steel, 2),
-        Fill(Circle(27, 38, 21), new Tone(Color.Hex(0x8087C9), Color.Hex(0x353772), Ink)),
+        Fill(Circle(27, 38, 21), new Tone(Color.Hex(0xA9B1F0), Color.Hex(0x484C9C), Ink)),
         Fill(StarShape(52, 12, 8, 4, 6), Tones.Yellow, 1),
         Fill(Circle(52, 12, 2.5f), Tones.Coral),
         Glint("M13 36Q14 26 24 23.5", 4));

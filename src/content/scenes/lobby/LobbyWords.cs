@@ -61,7 +61,7 @@ public static class LobbyWords
     public static SceneObject PageHeading(Sprite icon, string titleKey, string hintKey) =>
         Column(
             Row(Icon(icon, 52), Label(titleKey, Theme.Title).Named("Title")).Justified(Align.Center),
-            Label(hintKey, Theme.Body.In(Theme.Muted))
+            Label(hintKey, Theme.Body.In(Theme.Muted).Wrapped)
         ).Named("Heading").Spaced(0).Margin(new Edges(Bottom: 8));
 
     /// <summary>Something worth celebrating, in a glow with turning rays.</summary>

@@ -37,8 +37,10 @@ static class BattlePage
     static SceneObject Curtain() =>
         Obj("Curtain", Layer("Curtain", Theme.ToastOrder + 1,
             Background().Having(new UiOpacity().As(out var shade)),
-            Column(Icon(Icons.Bomb, 160).As(out var bomb), Label("battle.starting", Theme.Title))
-                .AligningChildren(Align.Center).Having(new Entrance { Delay = 0.25f }),
+            Column(
+                Stack(Sunburst(Theme.Violet.WithAlpha(0.45f), 560), Icon(Icons.Bomb, 176).As(out var bomb)),
+                Label("battle.starting", Theme.Title)
+            ).Spaced(32).AligningChildren(Align.Center).Margin(new Edges(Bottom: 100)).Having(new Entrance { Delay = 0.25f }),
             new Animator(Motion.Once("Close", WorldMapPlayerUIData.StartDelay)
                 .Drive(alpha => shade.Alpha = 0.1f + 0.9f * alpha, Ease.Out.Between(0, 0.5f))
                 .Scale(bomb, 1.2f, Ease.Pulse.Repeated(4))))).Inactive();

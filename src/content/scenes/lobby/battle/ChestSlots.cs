@@ -20,7 +20,8 @@ static class ChestSlots
 
     public static SceneObject Build() =>
         Card(
-            Column(Label("chests.title", Theme.Heading), Label("chests.hint", Theme.Caption)).Spaced(0),
+            Column(Label("chests.title", Theme.Heading), Label("chests.hint", Theme.Caption)).Spaced(0)
+                .Margin(new Edges(Bottom: 4)),
             Grid(156, 188, [new ChestSlotInstaller(), .. Enumerable.Range(1, Count).Select(n => Stack().Named($"Slot{n}"))])
                 .Set<GridLayout>(grid => (grid.Constraint, grid.Spacing) = (GridConstraint.FixedColumnCount, new(Theme.Gap)))
                 .Adapting((grid, upright) => grid.Require<GridLayout>().ConstraintCount = upright ? Count : Count / 2)
