@@ -39,7 +39,7 @@ internal static class LobbyShots
         }),
         Of("tutorial", client => client.Click("battle.tutorial")),
         Of("double-rewards", client => client.WinRewards(xp: 20, gold: 37, trophies: 15)),
-        Of("rewards", client =>
+        Fleeting("rewards", client =>
         {
             client.WinRewards(xp: 20, gold: 37, trophies: 15);
             client.Click("double.collect");
@@ -57,18 +57,18 @@ internal static class LobbyShots
             WithChests(client);
             client.Click("SpeedUp");
         }),
-        Of("chest-opened", client =>
+        Fleeting("chest-opened", client =>
         {
             WithChests(client);
             client.Click("Slot1/Open");
             client.World.Run(0.4);
         }),
-        Of("level-up", client =>
+        Fleeting("level-up", client =>
         {
             client.Do(() => client.Player.Experience.Value = 70);
-            client.World.Run(1);
+            client.World.RunUntil(() => client.Sees("LevelUp"));
         }),
-        Of("starting", client => client.Click("main.play")),
+        Fleeting("starting", client => client.Click("main.play")),
     ];
 
     static Shot Of(string name, Action<Client> story) => new("lobby-" + name, world =>
@@ -77,6 +77,8 @@ internal static class LobbyShots
         story(client);
         return client;
     });
+
+    static Shot Fleeting(string name, Action<Client> story) => Of(name, story) with { IsFleeting = true };
 
     static Client Veteran(World world)
     {
@@ -102,7 +104,7 @@ internal static class LobbyShots
     static Client Ranking(World world)
     {
         world.Server.SetSetting("DisplayedLeaderboardEntries", 6);
-        string[] names = ["Kaboom Queen", "Mr Fuse", "Maximilian the Combustible", "Ash", "Pop Tart", "Crater", "Zoe", "Sparky"];
+        string[] names = ["Kaboom Queen", "Mr Fuse", "Maximilian the Flammable", "Ash", "Pop Tart", "Crater", "Zoe", "Sparky"];
         foreach (var (place, name) in names.Index())
             world.LaunchToMain().Rank(name, 4800 - 450 * place).Quit();
         var client = Veteran(world).Rank(Shots.LongName, 1234);

@@ -62,6 +62,7 @@ internal static class ShopShots
     static Client Promoted(World world)
     {
         var client = world.LaunchToMain();
+        client.Do(() => (client.Player.PlayerAlias.Value, client.Player.Gold.Value) = (Shots.LongName, Rich));
         int level = client.Player.WorldStates[1].Data.UnlockRequirement;
         client.Do(() => client.Player.Experience.Value = client.Get<PlayerXpRunner>().GetXpLevel(level).level);
         world.Run(1);
