@@ -50,12 +50,13 @@ internal static class MatchBench
         double Length(int percent) => Percentile(matches.Select(match => match.Seconds), percent);
         double Alive(int second) => matches.Average(match => match.AliveAt(second));
         double Share(DeathCause cause) => 100.0 * deaths.Count(death => death == cause) / deaths.Count;
+        var shares = string.Join(" / ", Enum.GetValues<DeathCause>().Select(cause => (int)Math.Round(Share(cause))));
 
         Console.WriteLine(FormattableString.Invariant($"""
             {arena}
               length, 5th / 50th / 95th percentile   {Length(5):0} / {Length(50):0} / {Length(95):0} s
               alive at 20 / 60 / 100 s               {Alive(20):0.0} / {Alive(60):0.0} / {Alive(100):0.0}
-              bots killed by own bomb / other / lava {Share(DeathCause.OwnBomb):0} / {Share(DeathCause.OtherBomb):0} / {Share(DeathCause.Lava):0}%
+              bots killed by own bomb / other / lava {shares}%
               won by the autopilot                   {matches.Count(match => match.HeroWon)} of {matches.Count}
             """));
     }

@@ -39,7 +39,8 @@ internal sealed class PlayedMatch
     public int AliveAt(int second) => aliveByFrame[Math.Min(second * GameTime.FramesPerSecond, aliveByFrame.Count) - 1];
 
     static DeathCause CauseOf(GameController.Kill kill) =>
-        kill.Source == kill.Target ? DeathCause.OwnBomb : kill.Source is CharacterData ? DeathCause.OtherBomb : DeathCause.Lava;
+        kill.Source == kill.Target ? DeathCause.OwnBomb
+        : kill.Source is CharacterData ? DeathCause.OtherBomb : DeathCause.Lava;
 
     void Record(World world, GameController game)
     {

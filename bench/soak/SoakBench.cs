@@ -18,7 +18,11 @@ internal static class SoakBench
             Description = "How many seeds to play. With 1, the story of that match is told.",
             DefaultValueFactory = _ => 200,
         };
-        var command = new Command("soak", "Plays whole games on bad networks, with players who drop out.") { seed, matches };
+        var command = new Command("soak", "Plays whole games on bad networks, with players who drop out.")
+        {
+            seed,
+            matches,
+        };
         command.SetAction(line => Run(line.GetValue(seed), Math.Max(1, line.GetValue(matches))));
         return command;
     }

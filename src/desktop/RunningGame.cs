@@ -10,12 +10,14 @@ internal sealed class RunningGame : IDisposable
     readonly GameServer? server;
     readonly HttpTransport web;
 
-    public RunningGame(Uri? otherServer, DataFolder folder, LogWriter log, SoundDevice? speakers, (int Width, int Height) screen)
+    public RunningGame(
+        Uri? otherServer, DataFolder folder, LogWriter log, SoundDevice? speakers, (int Width, int Height) screen)
     {
         server = otherServer is null ? StartOwnServer(folder, log) : null;
         var address = otherServer ?? new Uri(server!.Address);
         if (address is { Scheme: "http", IsLoopback: false })
-            log.Write(new LogEntry(LogLevel.Warning, $"{address} is plain HTTP: others on the network can read your login."));
+            log.Write(
+                new LogEntry(LogLevel.Warning, $"{address} is plain HTTP: others on the network can read your login."));
         web = new HttpTransport(useProxy: !address.IsLoopback);
         App = new Application(new AppHost
         {

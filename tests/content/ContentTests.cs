@@ -80,7 +80,9 @@ public sealed class ContentTests : IDisposable
             NeedText("A chest", $"Notif.Chest.Ready.{chest}");
     }
 
-    /// <summary>Finds the templates and icons that only a callback mentions, and those read before they were made.</summary>
+    /// <summary>
+    /// Finds the templates and icons that only a callback mentions, and those read before they were made.
+    /// </summary>
     void InspectStaticResources()
     {
         var fields = typeof(GameContent).Assembly.GetTypes().Where(type => !type.ContainsGenericParameters)
@@ -154,7 +156,9 @@ public sealed class ContentTests : IDisposable
         }
     }
 
-    /// <summary>The member must be on an object, and give what the binding takes, through its converter if it has one.</summary>
+    /// <summary>
+    /// The member must be on an object, and give what the binding takes, through its converter if it has one.
+    /// </summary>
     void Resolve(PropertyReference reference, string where)
     {
         Need(reference.mTarget?.Object is not null, where, $"an object for the model of {reference.mMethodName}");

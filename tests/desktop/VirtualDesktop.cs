@@ -23,7 +23,8 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>Until this is called, programs run without a display.</summary>
     public void OpenDisplay()
     {
-        display = ":" + Start("Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", "1400x900x24").StandardOutput.ReadLine();
+        display = ":" + Start("Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", "1400x900x24")
+            .StandardOutput.ReadLine();
         Start("openbox");
         WaitUntil(() => Run("wmctrl", "-m").Contains("Openbox"));
     }

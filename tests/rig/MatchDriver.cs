@@ -91,7 +91,9 @@ public static class MatchDriver
 
         public void DropBomb() => client.Do(client.BodyOf(client.Character).Require<DropBombBehaviour>().LocalDropBomb);
 
-        /// <summary>Lays a trail of long-flamed bombs through the large arena's middle, and runs until the first is due.</summary>
+        /// <summary>
+        /// Lays a trail of long-flamed bombs through the large arena's middle, and runs until the first is due.
+        /// </summary>
         public Client LayChainOfBombs()
         {
             client.Do(() => (client.Character.Bombs.Value, client.Character.Fire.Value) = (6, 4));

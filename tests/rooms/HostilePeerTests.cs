@@ -24,10 +24,12 @@ public sealed class HostilePeerTests : IDisposable
         ["nests too deeply"] = (DisconnectCause.BadMessage, 1, CallOf(CallTarget.All).Bytes(Nested(2000))),
         ["is nowhere"] = (DisconnectCause.BadMessage, 1, Message(Position).Int(Board).Double(0).Vector(new(float.NaN))),
         ["is absurdly far"] = (DisconnectCause.BadMessage, 1, Message(Position).Int(Board).Double(0).Vector(new(-3e38f))),
-        ["streams too much"] = (DisconnectCause.BadMessage, 1, Message(State).Int(Board).Bytes(new byte[Limits.StateBytes + 1])),
+        ["streams too much"] = (
+            DisconnectCause.BadMessage, 1, Message(State).Int(Board).Bytes(new byte[Limits.StateBytes + 1])),
         ["has too long a profile"] = (DisconnectCause.BadMessage, 1,
             Message(MessageKind.Profile).Text("").Value(new PropertyTable { ["a"] = new string('x', Limits.ProfileBytes) })),
-        ["forges a log line"] = (DisconnectCause.BadMessage, 1, Message(MessageKind.Profile).Text("a\nb").Value(new PropertyTable())),
+        ["forges a log line"] = (
+            DisconnectCause.BadMessage, 1, Message(MessageKind.Profile).Text("a\nb").Value(new PropertyTable())),
         ["sends too many bytes"] = (DisconnectCause.Flood, 600, Message(Ping).Double(0).Bytes(new byte[1000])),
         ["floods"] = (DisconnectCause.Flood, 7000, Message(Ping).Double(0)),
         ["fills the buffer"] = (DisconnectCause.Flood, 200, Say(CallTarget.AllBuffered, "again")),

@@ -23,7 +23,8 @@ sealed class RawPeer : ILinkListener
 
     public static MessageWriter Enter(MessageWriter request) => request.Text("Mallory").Value(new PropertyTable());
 
-    public void Send(ReadOnlySpan<byte> message) => Link.Send(new MessageWriter().Block(message).Written, Delivery.Reliable);
+    public void Send(ReadOnlySpan<byte> message) =>
+        Link.Send(new MessageWriter().Block(message).Written, Delivery.Reliable);
 
     public DisconnectCause? ClosedBy()
     {

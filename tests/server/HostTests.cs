@@ -120,6 +120,7 @@ public sealed class HostTests : IDisposable
             Launch("--urls", "https://127.0.0.1:0", "--Kestrel:Certificates:Default:Path=" + folder["server.pfx"]));
 
         Assert.StartsWith("https://", address);
-        Assert.Equal("saved", new Device(Replies.OverHttp(address, http), "phone").Boot().Save(Device.ProfileJson(gold: 1)));
+        Assert.Equal(
+            "saved", new Device(Replies.OverHttp(address, http), "phone").Boot().Save(Device.ProfileJson(gold: 1)));
     }
 }

@@ -12,7 +12,8 @@ public static class Bindings
     extension(SceneObject item)
     {
         /// <summary>Adds any binding component, reading the member through a converter's method if one is named.</summary>
-        public SceneObject Bound(RxBinding binding, Component model, string member, Component? via = null, string method = "")
+        public SceneObject Bound(
+            RxBinding binding, Component model, string member, Component? via = null, string method = "")
         {
             binding.Reference.Link(model, member, via, method);
             return item.Having(via is { Object: null } && via != binding && via != model ? via : null, binding);
@@ -25,7 +26,9 @@ public static class Bindings
             return item.Bound(binding, model, member, converter, nameof(converter.Convert));
         }
 
-        /// <summary>Shows texts and numbers in a label, numbers in a bar, sprites in an image and truth in a toggle.</summary>
+        /// <summary>
+        /// Shows texts and numbers in a label, numbers in a bar, sprites in an image and truth in a toggle.
+        /// </summary>
         public SceneObject Shows(Component model, string member)
         {
             var (part, binding) = DisplayOf(item, PropertyReference.Describe(model, member).Type);

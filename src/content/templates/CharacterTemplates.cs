@@ -16,7 +16,8 @@ public static class CharacterTemplates
         new("Player", () => Character(new PlayerController { AiConfig = new() { Debug = false } }));
 
     public static readonly Template Bot =
-        new("Bot", () => Character(new BotController { BombMask = ArenaLayers.Bombs, PlayerMask = ArenaLayers.Characters }));
+        new("Bot",
+            () => Character(new BotController { BombMask = ArenaLayers.Bombs, PlayerMask = ArenaLayers.Characters }));
 
     public static readonly Template State =
         new(nameof(PlayerDataSynchronizer), () => OfCharacter(new PlayerDataSynchronizer()));
@@ -32,7 +33,11 @@ public static class CharacterTemplates
         return OfCharacter(controller).OnLayer(ArenaLayers.Character).As(out var body).Having(
             new NetworkPosition(),
             new SphereCollider { Radius = Radius },
-            new DropBombBehaviour { BombTemplate = BoardTemplates.Bomb, BlockingBombDropMask = ArenaLayers.Walls | ArenaLayers.Bombs },
+            new DropBombBehaviour
+            {
+                BombTemplate = BoardTemplates.Bomb,
+                BlockingBombDropMask = ArenaLayers.Walls | ArenaLayers.Bombs,
+            },
             new EmoteVisualizer { EmoteTemplate = CharacterLooks.EmoteBubble, EmoteDuration = EmoteSeconds },
             Obj("Leaning",
                 new LookTowardsCamera { CharacterDirection = body.Transform, MaxAngle = LeanDegrees },

@@ -5,7 +5,9 @@ namespace Ketra.Content;
 // The game's stand-in for a system message box.
 public static partial class Widgets
 {
-    /// <summary>A popup named "Dialog", hidden until the model shows a message. Enter presses its button "Confirm".</summary>
+    /// <summary>
+    /// A popup named "Dialog", hidden until the model shows a message. Enter presses its button "Confirm".
+    /// </summary>
     public static SceneObject Dialog(out ModalDialog dialog) =>
         Popup("Dialog", Label(Theme.Title).Shows(With(out dialog), nameof(dialog.Title)), dialog.Dismiss,
             Icon(Icons.Warning, 88).Aligned(Align.Center),

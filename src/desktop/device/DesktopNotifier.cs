@@ -4,8 +4,10 @@ using Ketra.Game.Services;
 
 namespace Ketra.Desktop;
 
-/// <summary>Keeps notifications until they are due and hands them to the desktop's notifier, or else only to the log.</summary>
-/// <param name="command">A program and its first arguments, to which the title and the text are added; it may be empty.</param>
+/// <summary>
+/// Keeps notifications until they are due and hands them to the desktop's notifier, or else only to the log.
+/// </summary>
+/// <param name="command">A program and the arguments that go before the title and the text; may be empty.</param>
 public sealed class DesktopNotifier(IClock clock, Log log, string[] command) : INotifier
 {
     // Texts can come from a server: "--" keeps one from passing for an option, and none is ever part of a script.

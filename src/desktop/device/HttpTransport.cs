@@ -36,7 +36,8 @@ public sealed class HttpTransport(bool useProxy) : IWebTransport, IDisposable
             return new WebResponse((int)response.StatusCode, await response.Content.ReadAsStringAsync(timeout.Token))
             {
                 Headers = response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated)
-                    .ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase),
+                    .ToDictionary(
+                        header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase),
             };
         }
         catch (Exception failure)

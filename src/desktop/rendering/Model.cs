@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace Ketra.Desktop;
 
-/// <summary>What the renderer keeps of one mesh: its extent, its triangles and a coarser shape to cast its shadow.</summary>
+/// <summary>
+/// What the renderer keeps of one mesh: its extent, its triangles and a coarser shape to cast its shadow.
+/// </summary>
 internal sealed class Model(GL gl, Mesh mesh) : IDisposable
 {
     GpuMesh? coarse;

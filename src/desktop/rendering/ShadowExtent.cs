@@ -1,6 +1,8 @@
 namespace Ketra.Desktop;
 
-/// <summary>The box around all that casts a shadow, in sun space: where the shadow meets y = 0, and then the height.</summary>
+/// <summary>
+/// The box around all that casts a shadow, in sun space: where the shadow meets y = 0, and then the height.
+/// </summary>
 internal sealed class ShadowExtent
 {
     Vector2 lean;

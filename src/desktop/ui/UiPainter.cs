@@ -28,7 +28,9 @@ sealed class UiPainter
         return app.Ui.LayOut();
     }
 
-    /// <summary>The index of the topmost panel that hides the whole screen, or -1: nothing behind it needs drawing.</summary>
+    /// <summary>
+    /// The index of the topmost panel that hides the whole screen, or -1: nothing behind it needs drawing.
+    /// </summary>
     public static int FindCurtain(IReadOnlyList<RectTransform> widgets, Vector2 screen)
     {
         int i = widgets.Count - 1;

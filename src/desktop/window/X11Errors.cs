@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Ketra.Desktop;
 
-/// <summary>Keeps the X11 library from ending the process over a failed request, as it does when OpenGL is missing.</summary>
+/// <summary>
+/// Keeps the X11 library from ending the process over a failed request, as it does when OpenGL is missing.
+/// </summary>
 internal static unsafe class X11Errors
 {
     public static void LeaveToCallers()

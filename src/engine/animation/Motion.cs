@@ -40,7 +40,9 @@ public sealed class Motion
 
     public Motion Scale(SceneObject part, float factor, Ease? ease = null) => Scale(part, new Vector3(factor), ease);
 
-    /// <summary>Tweens anything else by handing over the eased amount; a motion that is cut short hands over its last.</summary>
+    /// <summary>
+    /// Tweens anything else by handing over the eased amount; a motion that is cut short hands over its last.
+    /// </summary>
     public Motion Drive(Action<float> set, Ease? ease = null)
     {
         Drives.Add((set, ease ?? Ease.InOut));

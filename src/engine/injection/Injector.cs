@@ -27,7 +27,8 @@ static class Injector
                 case FieldInfo field when container.Resolve(field.FieldType, mark.Id, mark.Optional) is { } value:
                     field.SetValue(target, value);
                     break;
-                case PropertyInfo property when container.Resolve(property.PropertyType, mark.Id, mark.Optional) is { } value:
+                case PropertyInfo property
+                    when container.Resolve(property.PropertyType, mark.Id, mark.Optional) is { } value:
                     property.SetValue(target, value);
                     break;
                 case MethodInfo method:
@@ -37,12 +38,15 @@ static class Injector
         }
     }
 
-    static object?[] Arguments(MethodBase method, Container container) => Array.ConvertAll(method.GetParameters(), parameter =>
+    static object?[] Arguments(MethodBase method, Container container) =>
+        Array.ConvertAll(method.GetParameters(), parameter => Argument(parameter, container));
+
+    static object? Argument(ParameterInfo parameter, Container container)
     {
         var mark = parameter.GetCustomAttribute<InjectAttribute>();
         return container.Resolve(parameter.ParameterType, mark?.Id, parameter.HasDefaultValue || mark?.Optional == true)
             ?? (parameter.HasDefaultValue ? parameter.DefaultValue : null);
-    });
+    }
 
     /// <summary>Fields and properties, then methods; within each, the base class's first.</summary>
     static (MemberInfo, InjectAttribute)[] MarkedMembers(Type type)

@@ -9,7 +9,9 @@ public sealed class Input
     readonly HashSet<Key> pressed = [];
     readonly HashSet<Key> released = [];
 
-    /// <summary>Everything that happened since the last frame, in order, so that the quickest click is seen whole.</summary>
+    /// <summary>
+    /// Everything that happened since the last frame, in order, so that the quickest click is seen whole.
+    /// </summary>
     public ListView<InputEvent> Events => new(events);
 
     /// <summary>In pixels from the top left corner.</summary>

@@ -2,7 +2,9 @@ using Ketra.Rooms;
 
 namespace Ketra.Engine;
 
-/// <summary>A component whose state the network view beside it streams, reliably, from its controller to the rest.</summary>
+/// <summary>
+/// A component whose state the network view beside it streams, reliably, from its controller to the rest.
+/// </summary>
 public interface IObserved
 {
     /// <summary>Asked twenty times a second. Write the whole state, or nothing to send nothing.</summary>

@@ -1,6 +1,8 @@
 namespace Ketra.Engine;
 
-/// <summary>The parts of the world in which players meet. Saves and the server hold these names as they are spelt.</summary>
+/// <summary>
+/// The parts of the world in which players meet. Saves and the server hold these names as they are spelt.
+/// </summary>
 public enum Region
 {
     eu,

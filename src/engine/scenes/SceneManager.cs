@@ -24,7 +24,9 @@ public sealed class SceneManager
     /// <summary>Every scene, beginning with the one that holds the objects that survive loads.</summary>
     public ListView<Scene> All => new(scenes);
 
-    /// <summary>The object of the application's scope. Destroying it ends that scope; the next load builds another.</summary>
+    /// <summary>
+    /// The object of the application's scope. Destroying it ends that scope; the next load builds another.
+    /// </summary>
     public SceneObject? ApplicationRoot { get => field.OrNull(); private set; }
 
     public bool IsLoading => loads.Count > 0;
@@ -174,7 +176,8 @@ public sealed class SceneManager
             root.Attach(null, scene);
             root.AssignContainer(container);
         }
-        foreach (var installer in roots.SelectMany(root => root.GetComponentsInChildren<Installer>(includeInactive: true)).ToList())
+        var installers = roots.SelectMany(root => root.GetComponentsInChildren<Installer>(includeInactive: true));
+        foreach (var installer in installers.ToList())
         {
             app.Guard(() => container.Inject(installer));
             app.Guard(installer.InstallBindings);

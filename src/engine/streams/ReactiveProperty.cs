@@ -1,6 +1,8 @@
 namespace Ketra.Engine;
 
-/// <summary>A value that can be read and watched. A new subscriber gets the current value at once, if there is one.</summary>
+/// <summary>
+/// A value that can be read and watched. A new subscriber gets the current value at once, if there is one.
+/// </summary>
 public interface IReadOnlyReactiveProperty<out T> : IObservable<T>
 {
     /// <summary>The type's default while there is no value yet.</summary>

@@ -63,7 +63,9 @@ public sealed partial class RoomClient
         if (Room is null)
             return false;
 
-        bool isToSelf = target == CallTarget.Master ? IsMaster : target == CallTarget.Player && player == LocalPlayer.Number;
+        bool isToSelf = target == CallTarget.Master
+            ? IsMaster
+            : target == CallTarget.Player && player == LocalPlayer.Number;
         if (!isToSelf)
         {
             Send(_writer.Begin(MessageKind.Call).Int(id).Byte((byte)target).Byte(player).Double(ServerTime).Text(name)

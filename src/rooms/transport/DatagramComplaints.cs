@@ -4,7 +4,9 @@ using LiteNetLib;
 
 namespace Ketra.Rooms;
 
-/// <summary>Samples the UDP library's complaints: any stranger can cause one per datagram, each holding up every room.</summary>
+/// <summary>
+/// Samples the UDP library's complaints: any stranger can cause one per datagram, each holding up every room.
+/// </summary>
 internal sealed class DatagramComplaints : INetLogger
 {
     static readonly TimeSpan Pause = TimeSpan.FromMinutes(1);
@@ -16,6 +18,7 @@ internal sealed class DatagramComplaints : INetLogger
         if (_lastWritten is { } last && Stopwatch.GetElapsedTime(last) < Pause)
             return;
         _lastWritten = Stopwatch.GetTimestamp();
-        Console.Error.WriteLine($"UDP: {(args.Length == 0 ? str : string.Format(CultureInfo.InvariantCulture, str, args))}");
+        Console.Error.WriteLine(
+            $"UDP: {(args.Length == 0 ? str : string.Format(CultureInfo.InvariantCulture, str, args))}");
     }
 }

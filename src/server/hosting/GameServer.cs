@@ -2,7 +2,9 @@ using System.Net;
 
 namespace Ketra.Server;
 
-/// <summary>A running server: the backend behind HTTP and the relay on UDP, in its own program or inside the game.</summary>
+/// <summary>
+/// A running server: the backend behind HTTP and the relay on UDP, in its own program or inside the game.
+/// </summary>
 public sealed class GameServer : IDisposable
 {
     static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(3);

@@ -14,7 +14,8 @@ public sealed class VirtualCameraTests : IDisposable
     [
         Obj("Main", new Camera(), new CameraBrain()),
         Obj("Hero").At(5, 0, 0).As(out hero),
-        Obj("Chase", new VirtualCamera { Priority = 1, Follow = hero.Transform, FollowOffset = Offset, Damping = 0.5f }.As(out chase)),
+        Obj("Chase", new VirtualCamera { Priority = 1, Follow = hero.Transform, FollowOffset = Offset, Damping = 0.5f }
+            .As(out chase)),
         Obj("Overview", new VirtualCamera { FieldOfView = 60 }.As(out overview)).At(25, 0, 0).Turned(0, -90, 0),
     ]).Find<CameraBrain>();
 

@@ -94,7 +94,8 @@ static class Playground
     static Catalog Build()
     {
         var content = new Catalog { FirstScene = "Hall" };
-        content.AddScene("Hall", () => [Obj("Board", new NetworkView { SceneId = BoardId }, new Probe { IsChatty = true })]);
+        content.AddScene(
+            "Hall", () => [Obj("Board", new NetworkView { SceneId = BoardId }, new Probe { IsChatty = true })]);
         content.AddScene("Yard", () =>
         [
             Obj("Wall", new NetworkView { SceneId = WallId }),

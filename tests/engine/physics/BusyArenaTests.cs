@@ -45,7 +45,8 @@ public sealed class BusyArenaTests
     static SceneObject Hero()
     {
         var limbs = Enumerable.Range(0, 5).Select(_ => Obj("Limb")).ToArray();
-        var walk = limbs.Aggregate(Motion.Loop("Walk", 0.5f), (motion, limb) => motion.Turn(limb, new(30, 0, 0), Ease.Wave));
+        var walk = limbs.Aggregate(
+            Motion.Loop("Walk", 0.5f), (motion, limb) => motion.Turn(limb, new(30, 0, 0), Ease.Wave));
         var hop = Motion.Once("Hop", 0.1f).StartedBy("Hop", from: "Walk").Then("Walk");
         return Obj("Hero", new SphereCollider(), new Animator(walk, hop), new ParticleSystem(new() { Rate = 20 }))
             .Having(limbs).OnLayer(1);

@@ -52,7 +52,8 @@ public sealed class QueryTests : IDisposable
     {
         var random = client.App.Random;
         var carrier = client.App.Scenes.Spawn(Obj("Carrier"));
-        var balls = Enumerable.Range(0, 60).Select(_ => carrier.Add(Obj("Ball", new SphereCollider())).Require<SphereCollider>()).ToList();
+        var balls = Enumerable.Range(0, 60)
+            .Select(_ => carrier.Add(Obj("Ball", new SphereCollider())).Require<SphereCollider>()).ToList();
         var results = new Collider[balls.Count];
 
         for (var round = 0; round < 500; round++)
@@ -66,7 +67,8 @@ public sealed class QueryTests : IDisposable
 
             var count = Physics.OverlapSphere(point, radius, results, LayerMask.All);
 
-            var expected = balls.Where(b => b.IsRunning && Vector3.Distance(b.Transform.Position, point) <= b.Radius + radius);
+            var expected = balls.Where(
+                b => b.IsRunning && Vector3.Distance(b.Transform.Position, point) <= b.Radius + radius);
             Assert.Equal(expected, results.Take(count).Cast<SphereCollider>().OrderBy(balls.IndexOf));
             Assert.Equal(count > 0, Physics.CheckSphere(point, radius, LayerMask.All));
         }

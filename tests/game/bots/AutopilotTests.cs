@@ -134,7 +134,8 @@ public class AutopilotTests
         new DirectionEvaluators(box.Hero, new() { DebugAdd = true }).Input();
 
         var dump = box.Client.Log[^1].Text;
-        Assert.Contains("Pos: (12, 11): (WINNER: ↑: <color=lime>2</color>)\no: Stay still: <color=lightblue>0</color>\n", dump);
+        Assert.Contains(
+            "Pos: (12, 11): (WINNER: ↑: <color=lime>2</color>)\no: Stay still: <color=lightblue>0</color>\n", dump);
         Assert.Contains("\t\tShould move to safety, Pos: (12, 11), path: ↑,↑,→: ", dump);
         Assert.Contains("←: Chooser: EntityInCellConstant, choise: <color=lime>1</color>, Constant: <color=red>-30</color>\n", dump);
     }

@@ -88,7 +88,8 @@ public sealed class BindingTests : IDisposable
         Collider collider = null!;
         var sparks = Show(m => Obj("Panel", collider = new SphereCollider(), new ParticleSystem(new()) { PlayOnEnable = false },
                 Text("many").Bound(new RxUiActiveOnEqualOrGreater { CompareAgainst = 6 }, m, nameof(m.Count)),
-                Text("stranger").Bound(new RxUiActiveOnMatch { MatchAgainst = ["Ann"], Inverted = true }, m, nameof(m.Name)),
+                Text("stranger")
+                    .Bound(new RxUiActiveOnMatch { MatchAgainst = ["Ann"], Inverted = true }, m, nameof(m.Name)),
                 Text("#, oh #").Bound(new RxUiTextReplace { TextToReplace = "#" }, m, nameof(m.Name)))
             .Bound(new RxUiColliderEnabled { Targets = [collider] }, m, nameof(m.Flag))
             .Bound(new RxUiParticleTrigger { PlayOnTrue = true, StopOnFalse = true }, m, nameof(m.Flag)))

@@ -43,7 +43,8 @@ public sealed class TableTests : IDisposable
     public void Texts_come_in_the_players_language_else_the_devices_else_English(string chosen, string device, string text)
     {
         client.Device.Language = device;
-        var localization = Load("Key\tEnglish\tFinnish\tDescription\nshort\nkill\t{1} got {0}\t{0}</b>räjäytti {1}\nkill\tx\tx", chosen);
+        var localization = Load(
+            "Key\tEnglish\tFinnish\tDescription\nshort\nkill\t{1} got {0}\t{0}</b>räjäytti {1}\nkill\tx\tx", chosen);
 
         Assert.Equal(text, localization.Text("kill", "Ann", "Bob"));
         Assert.Equal(2, client.Log.Count(entry => entry.Text.Contains("Unable to get localized: ")));

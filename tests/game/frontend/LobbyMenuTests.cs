@@ -78,7 +78,8 @@ public sealed class LobbyMenuTests : IDisposable
 
         var player = client.Player;
         Assert.Equal(0.5f, player.MusicVolume.Value, 0.02f);
-        Assert.Equal((1, true, Region.asia), (player.SoundVolume.Value, player.FixedJoystick.Value, player.CloudRegion.Value));
+        Assert.Equal(
+            (1, true, Region.asia), (player.SoundVolume.Value, player.FixedJoystick.Value, player.CloudRegion.Value));
         Assert.Equal([PlayerGoalUiEventType.CreditsButtonPressed], events);
         Assert.Equal(["Asia"], client.Texts("Region"));
         Assert.False(client.Sees("debug.title"));
@@ -107,7 +108,8 @@ public sealed class LobbyMenuTests : IDisposable
         var player = client.Player;
         Array.ForEach(["settings", "debug.title", "debug.add_gold", "debug.add_xp", "debug.add_xp"], client.Click);
         client.Fill("GoldAmount", "99999999999");
-        Array.ForEach(["debug.add_gold", "ChestType", "ChestType/Silver", "debug.give_chest", "debug.unlock_all"], client.Click);
+        Array.ForEach(
+            ["debug.add_gold", "ChestType", "ChestType/Silver", "debug.give_chest", "debug.unlock_all"], client.Click);
         client.Click("debug.reset_trophies");
         Assert.Equal((1000, 13, 0), (player.Gold.Value, player.Experience.Value, player.Trophies.Value));
         Assert.Equal(ChestType.Silver, player.Chests[0].Type.Value);

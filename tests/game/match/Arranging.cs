@@ -9,7 +9,8 @@ static class Arranging
     {
         public List<CharacterData> Bots => client.Characters.FindAll(character => character.IsBot.Value);
 
-        public void KillBots(int sparing = 0) => client.Do(() => client.Bots[sparing..].ForEach(bot => bot.Health.Value = 0));
+        public void KillBots(int sparing = 0) =>
+            client.Do(() => client.Bots[sparing..].ForEach(bot => bot.Health.Value = 0));
 
         public void Place(CharacterData character, float x, float y) =>
             client.Do(() => client.BodyOf(character).Transform.Position = new(x, 0, y));

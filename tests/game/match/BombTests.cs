@@ -70,7 +70,8 @@ public sealed class BombTests
         world.Run(3.2);
 
         Assert.Equal(3.1f, Assert.Single(fuses), 0.001f);
-        Assert.InRange(player.Get<ObjectPoolManager>().GetPool(player.Character.BombExplosion).Object.Children.Count, 25, 26);
+        Assert.InRange(
+            player.Get<ObjectPoolManager>().GetPool(player.Character.BombExplosion).Object.Children.Count, 25, 26);
     }
 
     [Fact]

@@ -13,13 +13,15 @@ public sealed class MatchmakingTests
         using var world = new World();
         var player = world.GatherPlayers(1)[0];
         var joined = world.Clock.Elapsed.TotalSeconds;
-        var states = player.Record(player.Game.State.Select(state => (state, At: world.Clock.Elapsed.TotalSeconds - joined)));
+        var states = player.Record(
+            player.Game.State.Select(state => (state, At: world.Clock.Elapsed.TotalSeconds - joined)));
 
         world.RunUntil(() => player.Game.Autojoin.waitTimeLeft() == 2);
         var listed = player.All<WaitingPlayersEntry>().SelectMany(row => player.Record(row.PlayerAlias)).ToList();
         world.RunUntil(() => player.IsInMatch);
 
-        Assert.Equal([GameState.WaitingForPlayers, GameState.Starting, GameState.Started], states.Select(step => step.state));
+        Assert.Equal(
+            [GameState.WaitingForPlayers, GameState.Starting, GameState.Started], states.Select(step => step.state));
         Assert.Equal(21, states[1].At, 0.2);
         Assert.Equal(24, states[2].At, 0.2);
         Assert.InRange(listed.Count, 8, 15);

@@ -108,7 +108,8 @@ public sealed class OutcomeTests
         world.Step(3);
 
         string[] lines =
-            [$"{player.Character} blew up {bots[0]}", $"{bots[1]} forgot to run", $"{bots[2]} took a lava bath", $"{bots[4]} is out"];
+            [$"{player.Character} blew up {bots[0]}", $"{bots[1]} forgot to run",
+                $"{bots[2]} took a lava bath", $"{bots[4]} is out"];
         Assert.Equal(lines, Feed());
         Assert.Equal((1, 0), (player.Character.KillCount.Value, bots[1].KillCount.Value));
         world.Run(5.1);

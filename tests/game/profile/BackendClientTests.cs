@@ -25,7 +25,8 @@ public sealed class BackendClientTests : IDisposable
     [InlineData("""{"errorCode":1000,"error":"Odd"}""", PlayFabError.UNKNOWN, "Odd", 1)]
     [InlineData("<html>Bad gateway</html>", PlayFabError.UNKNOWN, "", 1)]
     [InlineData("""{"errorCode":1074,"error":"Expired"}""", PlayFabError.NOT_AUTHENTICATED, "Expired", 2)]
-    public void A_refusal_has_a_kind_and_only_an_expired_session_is_retried(string body, PlayFabError kind, string name, int sent)
+    public void A_refusal_has_a_kind_and_only_an_expired_session_is_retried(
+        string body, PlayFabError kind, string name, int sent)
     {
         world.Intercept(Rename, _ => new(400, body));
 

@@ -90,7 +90,8 @@ public sealed class ClockTests : IDisposable
         }
 
         var player = client.Player;
-        Assert.Equal((session, minutes, day), (player.SessionNumber.Value, player.MinutesInGame, player.DaysRetained.Value));
+        Assert.Equal(
+            (session, minutes, day), (player.SessionNumber.Value, player.MinutesInGame, player.DaysRetained.Value));
         Assert.Equal(minutes, player.SumOfPreviousSessionTimes.Value / TimeSpan.TicksPerMinute);
     }
 

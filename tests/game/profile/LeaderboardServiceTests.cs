@@ -26,7 +26,8 @@ public sealed class LeaderboardServiceTests : IDisposable
         world.Mend();
         world.Run(60);
         Assert.Equal([(1, 40), (2, 20)], Places(service.GlobalLeaderboardPlayers.Value));
-        Assert.Equal(players[0].Player.PlayerAlias.Value, Assert.Single(service.PlayerLeaderboardPlayers.Value).DisplayName);
+        Assert.Equal(
+            players[0].Player.PlayerAlias.Value, Assert.Single(service.PlayerLeaderboardPlayers.Value).DisplayName);
 
         var polled = players[0].Sent(Top).Count;
         service.Dispose();

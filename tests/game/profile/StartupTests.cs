@@ -195,6 +195,7 @@ public sealed class StartupTests : IDisposable
 
         var tickets = client.Web.Requests.Select(request => request.Headers.GetValueOrDefault("X-Authentication"));
         Assert.True(client.Logged("SAVING: Base"));
-        Assert.All([client.Device.Id, "open-sesame", .. tickets.OfType<string>()], secret => Assert.False(client.Logged(secret)));
+        Assert.All([client.Device.Id, "open-sesame", .. tickets.OfType<string>()],
+            secret => Assert.False(client.Logged(secret)));
     }
 }

@@ -21,7 +21,9 @@ static class Stories
             return client;
         }
 
-        /// <summary>Sets the gold and asks for a save, which the throttle lets through in a frame after a quiet spell.</summary>
+        /// <summary>
+        /// Sets the gold and asks for a save, which the throttle lets through in a frame after a quiet spell.
+        /// </summary>
         public Client Earn(long gold, string reason = "GameEnd")
         {
             client.Do(() => client.Get<PlayfabAutoSaver>().Modify(reason, player => player.Gold.Value = gold));
@@ -47,17 +49,21 @@ static class Stories
         public JSONNode ReadFile(string name = SaveLoad.SAVE_FILE) =>
             JSONNode.Parse(Cipher.Decrypt(File.ReadAllText(client.DataFolder + name)));
 
-        public void WriteFile(string name, string text) => File.WriteAllText(client.DataFolder + name, Cipher.Encrypt(text));
+        public void WriteFile(string name, string text) =>
+            File.WriteAllText(client.DataFolder + name, Cipher.Encrypt(text));
 
         public Client UsingAccount(string customId)
         {
-            client.WriteFile(InitializationManager.FB_CUSTOM_ID_FILE, JSONNode.Object().Add("CustomId", customId).ToString());
+            client.WriteFile(
+                InitializationManager.FB_CUSTOM_ID_FILE, JSONNode.Object().Add("CustomId", customId).ToString());
             return client;
         }
 
         public string DisplayName() => client.Account().section("AccountInfo", "TitleInfo")["DisplayName"]!.Text;
 
-        /// <summary>In the lobby without a dialog or a restart, and with this gold in memory, on disk and in the cloud.</summary>
+        /// <summary>
+        /// In the lobby without a dialog or a restart, and with this gold in memory, on disk and in the cloud.
+        /// </summary>
         public void AssertSafe(long gold, string? customId = null)
         {
             Assert.Equal(SceneNames.Main, client.SceneName);

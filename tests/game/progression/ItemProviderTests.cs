@@ -21,7 +21,8 @@ public sealed class ItemProviderTests : IDisposable
     [InlineData(new[] { 0, 299 }, new[] { 24, 0 })]
     public void Bots_favour_cheap_heroes(int[] prices, int[] outOf24)
     {
-        var heroes = new AvatarProvider(new() { AvatarDatas = [.. prices.Select((price, id) => new AvatarData(id, "", price, 1))] });
+        var heroes = new AvatarProvider(
+            new() { AvatarDatas = [.. prices.Select((price, id) => new AvatarData(id, "", price, 1))] });
         heroes.Init();
 
         var drawn = Enumerable.Range(0, 24_000).Select(_ => heroes.GetWeightedRandomData().Id).ToList();

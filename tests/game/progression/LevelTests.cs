@@ -18,7 +18,8 @@ public sealed class LevelTests : IDisposable
         client.Quit();
         var runner = client.Launch().Get<PlayerXpRunner>();
         List<(int Level, long Next, float Progress)> seen = [];
-        runner.LevelProgress.Subscribe(progress => seen.Add((runner.PlayerLevel.Value, runner.NextLevel.Value.level, progress)));
+        runner.LevelProgress.Subscribe(
+            progress => seen.Add((runner.PlayerLevel.Value, runner.NextLevel.Value.level, progress)));
 
         foreach (var xp in new[] { 99, 100, 250, 600 })
             client.Player.Experience.Value = xp;

@@ -36,11 +36,13 @@ public sealed class AnalyticsTests : IDisposable
             "Ads_Lifetime=0 Minutes_In_Lifetime=0 Minutes_In_Session=0 Player_Level=1 Purchases='0' Session_Number=0 "
             + "Trophies=0 LifetimeKills=0 LifetimeWins=0 LifetimeMatches=0",
             client.Events("New_User").Single().First(25));
-        Assert.Equal("DaysSinceLastSession=0 HoursSinceLastSession=0 Day=0", client.Events("Day_Retained").Single().First(3));
+        Assert.Equal(
+            "DaysSinceLastSession=0 HoursSinceLastSession=0 Day=0", client.Events("Day_Retained").Single().First(3));
         Assert.Equal("Day='0'", client.Events("Retained_Day").Single().First(25));
         Assert.Matches("^Placement='MatchDouble' Network='[A-Za-z]+' Result='Finished' Ads_Session=0$",
             client.Events("Ad_Watched").Single().First(4));
-        Assert.Matches(@"^SecondsWithoutAds=0\.0 Provider='[A-Za-z]+' Ads_Session=0$", client.Events("Ad_Load")[0].First(3));
+        Assert.Matches(
+            @"^SecondsWithoutAds=0\.0 Provider='[A-Za-z]+' Ads_Session=0$", client.Events("Ad_Load")[0].First(3));
         Assert.Matches("^Provider_0='[A-Za-z]+:True'$", client.Events("Ad_Status")[0].First(1));
     }
 
@@ -55,7 +57,8 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(
             ["key_set ", "app_id " + GameSettings.BundleId, "user_id " + localId, "start ", "event "],
             records.Where(r => r.Text("service") == "attribution").Select(r => $"{r.Text("type")} {r.Text("value")}"));
-        Assert.Equal(localId, records.Single(r => r.Text("service") == "analytics" && r.Text("type") == "user_id").Text("value"));
+        Assert.Equal(localId,
+            records.Single(r => r.Text("service") == "analytics" && r.Text("type") == "user_id").Text("value"));
         Assert.Equal(
             [
                 "Build_Number=" + Application.Version, "Days_Retained=-1", "Games_Installed=", "Hours_In_Lifetime=0", "Music=1",

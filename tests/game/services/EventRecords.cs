@@ -12,7 +12,9 @@ static class EventRecords
 
         public List<JsonNode> Records() => [.. File.ReadLines(client.EventPath).Select(line => JsonNode.Parse(line)!)];
 
-        /// <summary>The events' names in order, without those that the ad networks' loading causes at its own pace.</summary>
+        /// <summary>
+        /// The events' names in order, without those that the ad networks' loading causes at its own pace.
+        /// </summary>
         public List<string> EventNames() =>
         [
             .. client.Records().Where(record => record.Text("type") == "event").Select(record => record.Text("name"))
@@ -20,7 +22,8 @@ static class EventRecords
         ];
 
         /// <summary>The parameters of each event of a name.</summary>
-        public List<JsonObject> Events(string name) => [.. client.Named(name).Select(record => record["parameters"]!.AsObject())];
+        public List<JsonObject> Events(string name) =>
+            [.. client.Named(name).Select(record => record["parameters"]!.AsObject())];
 
         /// <summary>Every value that a user property has been given.</summary>
         public List<string> Property(string name) => [.. client.Named(name).Select(record => record.Text("value"))];

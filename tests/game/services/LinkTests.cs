@@ -85,6 +85,7 @@ public sealed class LinkTests : IDisposable
 
         public AppIntent? GetLaunchIntent(string packageId) => installed.Contains(packageId) ? new(packageId) : null;
 
-        public void Start(AppIntent intent) => Started.Add(IsBroken ? throw new InvalidOperationException("No activity") : intent);
+        public void Start(AppIntent intent) =>
+            Started.Add(IsBroken ? throw new InvalidOperationException("No activity") : intent);
     }
 }

@@ -101,7 +101,8 @@ sealed class Referee(SoakRun run)
             var after = Math.Max(last.HealedAt, last.At - NewsSeconds);
             healedAt = FirstHealing(game.Network.Room!.Name, character, after);
             if (last.Health <= 0 || healedAt == 0)
-                run.Fail($"{viewer.Client.Name} saw the health of {character.PlayerId} rise from {last.Health} to {health}");
+                run.Fail(
+                    $"{viewer.Client.Name} saw the health of {character.PlayerId} rise from {last.Health} to {health}");
         }
 
         var isAsMaster = !character.IsLocal.Value

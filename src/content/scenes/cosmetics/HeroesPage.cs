@@ -44,7 +44,8 @@ static class HeroesPage
                 Stack(new HeroGate.OfShowcase(heroes).As(out var gate),
                     Showcase.BuyButton(heroes.Buy, stage, heroes, nameof(heroes.CurrentPrice), nameof(heroes.CanAfford))
                         .Sounding(EVENTS.MENU_CHARACTER_UNLOCKED).VisibleWhen(gate, nameof(gate.IsOffered)),
-                    Stack(Sunken(Theme.ControlRadius), gate.Notice(Theme.Badge with { Size = 24 })).Named("Locked").Stretched()
+                    Stack(Sunken(Theme.ControlRadius), gate.Notice(Theme.Badge with { Size = 24 }))
+                        .Named("Locked").Stretched()
                         .HiddenWhen(gate, nameof(gate.IsReached)),
                     Wearing(heroes).VisibleWhen(heroes, nameof(heroes.IsUnlocked))
                 ).Sized(280, 64),

@@ -36,7 +36,8 @@ static class LobbyBackdrop
     static SceneObject Rising(int index)
     {
         float luck = Sculpting.Scatter(index);
-        var spark = Icon(Ember, 12, (index % 3 == 0 ? Theme.Coral : Theme.Amber).WithAlpha(0.7f)).Scaled(0.4f + 0.6f * luck);
+        var spark = Icon(Ember, 12, (index % 3 == 0 ? Theme.Coral : Theme.Amber).WithAlpha(0.7f))
+            .Scaled(0.4f + 0.6f * luck);
         var phase = Sculpting.Scatter(index + Embers);
         return Stack(spark, new Animator(Motion.Loop("Rise", 7 + 6 * luck)
             .Move(spark, new(0, 640, 0), Ease.Linear.Shifted(phase))

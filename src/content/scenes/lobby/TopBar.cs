@@ -42,7 +42,8 @@ static class TopBar
                     Label(Theme.Body.Left with { Heavy = true }).Named("Name").Having(new PlayerAliasText()),
                     Icon(Icons.Edit, 22).VisibleWhen(status, nameof(status.IsBotName))),
                 Bar(Tones.Sky, Row(
-                    Label(Theme.Small.Outlined).Shows(status, nameof(status.UiPlayerXpInCurrentLevel), (long xp) => (int)xp),
+                    Label(Theme.Small.Outlined)
+                        .Shows(status, nameof(status.UiPlayerXpInCurrentLevel), (long xp) => (int)xp),
                     Literal("/", Theme.Small.Outlined),
                     Label(Theme.Small.Outlined).Shows(status, nameof(status.UiPlayerXpFromLevelToNext), (long xp) => (int)xp)
                 ).Spaced(2)).Tall(22).Set<UiPanel>(track => track.Color = Tones.Indigo.Top)

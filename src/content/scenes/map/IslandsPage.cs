@@ -8,7 +8,8 @@ static class IslandsPage
 {
     static readonly Template Sheet = new("IslandPopup", BuildSheet);
 
-    public static WorldHUD Hud() => new() { IslandPopupPrefab = Sheet, IslandUnlockedPrefab = IslandUnlockedPopup.Template };
+    public static WorldHUD Hud() =>
+        new() { IslandPopupPrefab = Sheet, IslandUnlockedPrefab = IslandUnlockedPopup.Template };
 
     public static SceneObject Build(WorldHUD hud) => Stack(
         DragArea(Obj("Steering", With<TimelineDragNavigator>(out var steering)), new MapDrag(steering)),
@@ -23,7 +24,8 @@ static class IslandsPage
     ).Named("Islands").Stretched();
 
     static SceneObject BuildSheet() => Stack(With<IslandMenuUi>(out var island),
-        Stack().Named("Outside").Stretched().Catching(PointerCatch.Everything).Clickable(island.DeselectIsland).Sounding(null),
+        Stack().Named("Outside").Stretched().Catching(PointerCatch.Everything)
+            .Clickable(island.DeselectIsland).Sounding(null),
         Card(new Entrance { FromScale = 0.9f },
             Row(
                 Label(Theme.Title.Left).Shows(island, nameof(island.IslandName)),

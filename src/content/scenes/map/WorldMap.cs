@@ -5,7 +5,9 @@ using Ketra.Game.Progression;
 
 namespace Ketra.Content;
 
-/// <summary>The 3D side of the islands tab: the sea, the islands along their route, and the camera that travels it.</summary>
+/// <summary>
+/// The 3D side of the islands tab: the sea, the islands along their route, and the camera that travels it.
+/// </summary>
 public static class WorldMap
 {
     /// <summary>Between the middles of two neighbours, in the world and on the timeline.</summary>

@@ -28,7 +28,8 @@ public static class Logo
         Fill(Oval(32, 24, 9, 2), Tones.Yellow))
     { Outline = 1, OutlineColor = Theme.Ink };
 
-    static readonly Sprite Drop = new VectorSprite("drop", Fill(Circle(32, 32, 22), Lava)) { Outline = 7, OutlineColor = Theme.Ink };
+    static readonly Sprite Drop =
+        new VectorSprite("drop", Fill(Circle(32, 32, 22), Lava)) { Outline = 7, OutlineColor = Theme.Ink };
 
     public static SceneObject Build() =>
         Stack(
@@ -44,7 +45,8 @@ public static class Logo
     static SceneObject Spark(float x, float y, float side, float phase) => Bobbing(Icon(Drop, side), 8, phase).Nudged(x, y);
 
     static SceneObject Bobbing(SceneObject part, float height, float phase) =>
-        Stack(part, new Animator(Motion.Loop("Bob", 2).Move(part, new(0, height, 0), Ease.Wave.Shifted(1 + phase)))).Floating();
+        Stack(part,
+            new Animator(Motion.Loop("Bob", 2).Move(part, new(0, height, 0), Ease.Wave.Shifted(1 + phase)))).Floating();
 
     static VectorSprite Letter(string name, string strokes, string glint) =>
         new(name, Line(strokes, Molten.Lip, 13.5f), Line(strokes, Molten, 10.5f), Glint(glint, 2.5f))

@@ -17,7 +17,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     public GpuMesh(GL gl)
     {
         this.gl = gl;
-        (layout, vertexBuffer, indexBuffer, instanceBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer());
+        (layout, vertexBuffer, indexBuffer, instanceBuffer) =
+            (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer());
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
         Describe(vertexBuffer, firstLocation: 0, [3, 3, 4, 2], sizeof(Vertex), divisor: 0);

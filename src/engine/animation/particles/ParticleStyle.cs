@@ -30,7 +30,9 @@ public sealed record ParticleStyle
     /// <summary>The size of the box around the system's object that they are born in.</summary>
     public Vector3 Area { get; init; }
 
-    /// <summary>The degrees off the object's up axis at which they set out: 0 is a jet, 90 a ring, (0, 180) a ball.</summary>
+    /// <summary>
+    /// The degrees off the object's up axis at which they set out: 0 is a jet, 90 a ring, (0, 180) a ball.
+    /// </summary>
     public Spread Angle { get; init; } = new(0, 180);
 
     public Spread Speed { get; init; } = 1;
@@ -60,7 +62,9 @@ public sealed record ParticleStyle
     internal Particle Create(Transform emitter, RandomSource random)
     {
         var lifetime = Lifetime.Draw(random);
-        var place = Area == default ? Area : Area * (new Vector3(random.Value, random.Value, random.Value) - new Vector3(0.5f));
+        var place = Area == default
+            ? Area
+            : Area * (new Vector3(random.Value, random.Value, random.Value) - new Vector3(0.5f));
         return new Particle
         {
             Position = emitter.TransformPoint(place),

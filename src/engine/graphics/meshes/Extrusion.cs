@@ -61,7 +61,9 @@ internal static class Extrusion
         return points;
     }
 
-    /// <summary>Cuts corners off an anticlockwise outline, one at a time, wherever no other point lies in the way.</summary>
+    /// <summary>
+    /// Cuts corners off an anticlockwise outline, one at a time, wherever no other point lies in the way.
+    /// </summary>
     static IEnumerable<(int, int, int)> Triangulate(Vector2[] points)
     {
         var left = Enumerable.Range(0, points.Length).ToList();

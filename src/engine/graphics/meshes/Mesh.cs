@@ -13,7 +13,9 @@ public sealed class Mesh
 
     internal Mesh(Func<MeshData> build) => lazyData = new(build);
 
-    /// <summary>The same shape with rounder curves and up to four times the triangles, for when it is shown large.</summary>
+    /// <summary>
+    /// The same shape with rounder curves and up to four times the triangles, for when it is shown large.
+    /// </summary>
     public Mesh CloseUp { get => field ?? this; internal init; }
 
     public bool IsDynamic { get; private init; }

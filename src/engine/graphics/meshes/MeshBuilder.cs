@@ -140,7 +140,9 @@ public sealed class MeshBuilder
             part.Normals[i] = Vector3.Zero;
     });
 
-    /// <summary>Moves each vertex, for rocks and hills; follow it with <see cref="Faceted"/> to light the new shape.</summary>
+    /// <summary>
+    /// Moves each vertex, for rocks and hills; follow it with <see cref="Faceted"/> to light the new shape.
+    /// </summary>
     public MeshBuilder Warped(Func<Vector3, Vector3> warp) => Edit(part =>
     {
         for (int i = 0; i < part.Vertices.Count; i++)
@@ -176,7 +178,9 @@ public sealed class MeshBuilder
         return flat;
     });
 
-    /// <summary>The finished mesh, with each vertex's (x, z) as its texture coordinate; keep it in a static field.</summary>
+    /// <summary>
+    /// The finished mesh, with each vertex's (x, z) as its texture coordinate; keep it in a static field.
+    /// </summary>
     public Mesh Build()
     {
         var parts = solids.ToArray();

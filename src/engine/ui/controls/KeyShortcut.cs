@@ -9,7 +9,8 @@ public sealed class KeyShortcut : Component
 
     protected override void OnUpdate()
     {
-        if (App.Input.WasPressed(Key) && GetComponent<UiButton>() is { IsWithinReach: true } button && App.Input.TakePress(Key))
+        if (App.Input.WasPressed(Key) && GetComponent<UiButton>() is { IsWithinReach: true } button
+            && App.Input.TakePress(Key))
             button.Click();
     }
 }

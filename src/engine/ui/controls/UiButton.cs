@@ -7,7 +7,9 @@ public class UiButton : Selectable, IPointerClickHandler
 
     public IObservable<Unit> Clicked => clicked;
 
-    /// <summary>Whether a key may stand in for a click: nothing covers the button and no control has the keyboard.</summary>
+    /// <summary>
+    /// Whether a key may stand in for a click: nothing covers the button and no control has the keyboard.
+    /// </summary>
     public bool IsWithinReach => Interactable && App.Ui.Focused is null && App.Ui.IsReachable(Object.Rect());
 
     public void OnPointerClick(PointerEvent e) => Click();

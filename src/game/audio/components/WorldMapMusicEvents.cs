@@ -31,7 +31,8 @@ public sealed class WorldMapMusicEvents : Component
     {
         if (PlaysMusic)
         {
-            _audioService.Trigger(_mainThemePlayed.Value ? EVENTS.MUSIC_MENU : EVENTS.MUSIC_MAIN_THEME, MusicListener.Instance);
+            _audioService.Trigger(
+                _mainThemePlayed.Value ? EVENTS.MUSIC_MENU : EVENTS.MUSIC_MAIN_THEME, MusicListener.Instance);
             _mainThemePlayed.Value = true;
         }
         Post(StartAmbientEvent);

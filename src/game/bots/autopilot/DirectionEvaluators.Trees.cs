@@ -33,7 +33,10 @@ public sealed partial class DirectionEvaluators
             [
                 constant(2),
                 goToSafetyEvaluator(d),
-                new AvoidLavaDir { Config = Config, dir = d, LavaCollider = playArea.Collider, Position = beside(d * LavaLookAhead) },
+                new AvoidLavaDir
+                {
+                    Config = Config, dir = d, LavaCollider = playArea.Collider, Position = beside(d * LavaLookAhead),
+                },
                 bombInSight(next, side(d)),
                 bombInSight(next, -side(d)),
                 bombInSight(next, d),
@@ -101,7 +104,13 @@ public sealed partial class DirectionEvaluators
     OffsettedPosition beside(IVector2 offset) => new(MyPosition, offset);
 
     AdditiveEvaluator sum(string? name, IEnumerable<Evaluator> terms, int nestLevel = 1) =>
-        new() { Name = () => name ?? NestedEvaluator.DefaultName, Config = Config, children = [.. terms], NestLevel = nestLevel };
+        new()
+        {
+            Name = () => name ?? NestedEvaluator.DefaultName,
+            Config = Config,
+            children = [.. terms],
+            NestLevel = nestLevel,
+        };
 
     MultiplicativeEvaluator product(string name, params Evaluator[] factors) =>
         new() { Name = () => name, Config = Config, children = factors };
@@ -119,7 +128,8 @@ public sealed partial class DirectionEvaluators
         new() { Board = board, Position = MyPosition, ThreatEvaluator = threat, Multiplier = multiplier, OffsetPath = steps };
 
     PreferDirsWithEntities towards(
-        IVector2 dir, EntityType target, EntityType blockedBy = EntityType.BlockingTypes, float multiplier = 1, int range = 5) => new()
+        IVector2 dir, EntityType target, EntityType blockedBy = EntityType.BlockingTypes, float multiplier = 1,
+        int range = 5) => new()
         {
             Config = Config,
             Board = board,

@@ -4,7 +4,9 @@ using Ketra.Game.Match;
 
 namespace Ketra.Game.Bots;
 
-/// <summary>The autopilot: it scores staying and each of the four steps with a tree of evaluators, and takes the best.</summary>
+/// <summary>
+/// The autopilot: it scores staying and each of the four steps with a tree of evaluators, and takes the best.
+/// </summary>
 public sealed partial class DirectionEvaluators : InputSource
 {
     // Staying comes first: its tree evaluates the cached leaves and the lava path, which the other four only read.

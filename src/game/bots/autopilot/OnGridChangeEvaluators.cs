@@ -20,7 +20,8 @@ public sealed class OnGridChangeEvaluators : InputSource, IDisposable
     public OnGridChangeEvaluators(InputSource inner, CharacterData data)
     {
         var samples = Frames.IntervalFrame(FramesPerSample).Select(static _ => Unit.Default);
-        var arrivals = samples.Where(_ => isInCenterEnough(data.Position)).DistinctUntilChanged(_ => data.GridPositions.Value);
+        var arrivals = samples.Where(_ => isInCenterEnough(data.Position))
+            .DistinctUntilChanged(_ => data.GridPositions.Value);
         var standing = samples.Where(_ => data.RelativeMovingSpeed.Value < StandingSpeed);
         var bombs = MatchDeps.Current.game.BombsPlaced.Select(static _ => Unit.Default);
         disposable =

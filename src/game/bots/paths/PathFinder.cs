@@ -3,7 +3,9 @@ namespace Ketra.Game.Bots;
 /// <summary>Finds the path of the fewest steps between two points.</summary>
 public sealed class PathFinder
 {
-    /// <summary>The points from start to end, both included; empty when there is no way. It searches from the end.</summary>
+    /// <summary>
+    /// The points from start to end, both included; empty when there is no way. It searches from the end.
+    /// </summary>
     public Vector2[] FindPath(Vector2 start, Vector2 end, Func<Vector2, Neighbours<Vector2>> NeighbourSource,
         Func<Vector2, Vector2, bool>? canTravel = null)
     {

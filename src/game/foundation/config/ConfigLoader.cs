@@ -32,7 +32,8 @@ public sealed class ConfigLoader(StringCache configCache, RemoteConfig remote)
         var tables = new Dictionary<string, string>();
         foreach (var name in j.Keys)
         {
-            var text = j.asCustom<string?>(name, table => table.RawText.Replace("\\t", "\t").Replace("\\n", "\n"), () => null);
+            var text = j.asCustom<string?>(
+                name, table => table.RawText.Replace("\\t", "\t").Replace("\\n", "\n"), () => null);
             if (text is not null)
                 tables.TryAdd(TSVParser.KeyPrefix + name, text);
         }

@@ -1,6 +1,8 @@
 namespace Ketra.Game.Foundation;
 
-/// <summary>The tunable values that the whole game shares; read them when needed, as start-up rewrites them in place.</summary>
+/// <summary>
+/// The tunable values that the whole game shares; read them when needed, as start-up rewrites them in place.
+/// </summary>
 public sealed class GameSettings
 {
     public const long SAVE_FILE_VERSION = 1;
@@ -50,7 +52,8 @@ public sealed class GameSettings
 
     static string ServerAddress => Application.Current.Host.ServerUrl;
 
-    public static GameSettings JSONToSettings(JSONNode json, GameSettings defaults) => JSONToSettings(new(), json, defaults);
+    public static GameSettings JSONToSettings(JSONNode json, GameSettings defaults) =>
+        JSONToSettings(new(), json, defaults);
 
     /// <summary>Writes every key into <paramref name="settings"/>: from the document, or else from the defaults.</summary>
     public static GameSettings JSONToSettings(GameSettings settings, JSONNode json, GameSettings defaults)
@@ -66,7 +69,8 @@ public sealed class GameSettings
         s.TrophiesFromGame = json.asCustom(nameof(TrophiesFromGame), Rounded, () => d.TrophiesFromGame);
         s.XpFromGame = json.asCustom(nameof(XpFromGame), Rounded, () => d.XpFromGame);
         s.LocalNotificationDays = json.asCustom(nameof(LocalNotificationDays), Rounded, () => d.LocalNotificationDays);
-        s.DisplayedLeaderboardEntries = json.asInt(nameof(DisplayedLeaderboardEntries), () => d.DisplayedLeaderboardEntries);
+        s.DisplayedLeaderboardEntries =
+            json.asInt(nameof(DisplayedLeaderboardEntries), () => d.DisplayedLeaderboardEntries);
         s.ArenaShrinkingDuration = json.asFloat(nameof(ArenaShrinkingDuration), () => d.ArenaShrinkingDuration);
         s.AutoStartTime = json.asInt(nameof(AutoStartTime), () => d.AutoStartTime);
         s.StartingDelay = json.asFloat(nameof(StartingDelay), () => d.StartingDelay);

@@ -3,7 +3,9 @@ using System.Text.RegularExpressions;
 
 namespace Ketra.Game.Foundation;
 
-/// <summary>The configuration store: a text comes from memory, else its encrypted cache file, else the signed default.</summary>
+/// <summary>
+/// The configuration store: a text comes from memory, else its encrypted cache file, else the signed default.
+/// </summary>
 public partial class StringCache : IInitializable
 {
     const string baseDir = "Config";
@@ -74,7 +76,8 @@ public partial class StringCache : IInitializable
         {
             _cache[key] = IsCached(key) ? encryptor.Decrypt(File.ReadAllText(filePath(key))) : GetDefault(key);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or CryptographicException)
+        catch (Exception e)
+            when (e is IOException or UnauthorizedAccessException or FormatException or CryptographicException)
         {
             Drop(key, e);
         }

@@ -48,7 +48,9 @@ public sealed class InstantiateOnDestroy : Component
     }
 }
 
-/// <summary>Leaves copies of templates at the top of the scene, where the watched object stood when it was destroyed.</summary>
+/// <summary>
+/// Leaves copies of templates at the top of the scene, where the watched object stood when it was destroyed.
+/// </summary>
 public sealed class RxSpawnOnDestroy : Component
 {
     public Template[] Templates = [];

@@ -8,9 +8,11 @@ public sealed class MeshCombiner : Component
     public static Mesh Combine(IEnumerable<MeshRenderer> holders) => Mesh.Combine(
         holders.Where(holder => holder.Mesh is not null).Select(holder => (holder.Mesh!, holder.Transform.WorldMatrix)));
 
-    public static void DisableRenderers(IEnumerable<MeshRenderer> holders) => holders.DoEach(holder => holder.Enabled = false);
+    public static void DisableRenderers(IEnumerable<MeshRenderer> holders) =>
+        holders.DoEach(holder => holder.Enabled = false);
 
-    public List<T> GetComponentsInTargets<T>() => [.. ObjectsToCombine.SelectMany(item => item.GetComponentsInChildren<T>())];
+    public List<T> GetComponentsInTargets<T>() =>
+        [.. ObjectsToCombine.SelectMany(item => item.GetComponentsInChildren<T>())];
 
     protected override void OnStart()
     {

@@ -7,7 +7,9 @@ public sealed class ObjectPool : Component
     public bool AllowGrowth = true;
     public Template Template = null!;
 
-    /// <summary>An active copy, at that local position if one is given; null when none is free and none may be made.</summary>
+    /// <summary>
+    /// An active copy, at that local position if one is given; null when none is free and none may be made.
+    /// </summary>
     public SceneObject? GetPooledObject(Vector3? position = null)
     {
         if ((firstFree() ?? (AllowGrowth ? createNew() : null)) is not { } copy)

@@ -9,7 +9,9 @@ public static partial class RXExt
     public static IObservable<long> AnimationCurveObservable(Curve curve) =>
         AnimationCurveObservable(Application.Current.Time.Now, curve);
 
-    /// <summary>Counts at the curve's rate: in ones while that is below one a frame, else a frame's worth at a time.</summary>
+    /// <summary>
+    /// Counts at the curve's rate: in ones while that is below one a frame, else a frame's worth at a time.
+    /// </summary>
     public static IObservable<long> AnimationCurveObservable(double startTime, Curve curve) => Observable.Defer(() =>
     {
         var rate = curve.Evaluate((float)(Application.Current.Time.Now - startTime));
@@ -56,7 +58,9 @@ public static partial class RXExt
 
     static IObservable<bool> PointerOn(UiButton button) => button.Object.GetOrAddComponent<PressWatcher>().Presses;
 
-    /// <summary>Says true when a pointer that is down comes onto its object, and false when it goes or is released.</summary>
+    /// <summary>
+    /// Says true when a pointer that is down comes onto its object, and false when it goes or is released.
+    /// </summary>
     sealed class PressWatcher : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
     {
         public Signal<bool> Presses { get; } = new();

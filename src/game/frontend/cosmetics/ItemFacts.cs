@@ -20,7 +20,8 @@ public static class ItemFacts
             player.WorldStates.Find(island => island.Id == item.ItemData.UnlockWorldId);
 
         /// <summary>Owned, or at least on an open island.</summary>
-        public IObservable<bool> HasReached(ICustomizationItemState item) => item.ItemUnlocked.Or(player.HasOpenedIslandOf(item));
+        public IObservable<bool> HasReached(ICustomizationItemState item) =>
+            item.ItemUnlocked.Or(player.HasOpenedIslandOf(item));
 
         /// <summary>An island that the table does not know stays closed.</summary>
         IObservable<bool> HasOpenedIslandOf(ICustomizationItemState item) =>

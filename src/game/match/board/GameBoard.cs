@@ -31,7 +31,9 @@ public sealed class GameBoard(int width, int height)
             Board[pos.X, pos.Y] &= ~a;
     }
 
-    /// <summary>The nearest cell along a line that holds the entity, unless a blocking cell comes first or with it.</summary>
+    /// <summary>
+    /// The nearest cell along a line that holds the entity, unless a blocking cell comes first or with it.
+    /// </summary>
     public IVector2? ClosestEntity(
         EntityType entity, IVector2 pos, IVector2 dir, int MaxLength, bool includeStart, EntityType blockingType)
     {

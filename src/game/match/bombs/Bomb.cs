@@ -84,7 +84,8 @@ public sealed class Bomb : Component, Damageable
     void blast()
     {
         var center = Transform.Position;
-        deps.audio.Trigger(_owner.IsLocal.Value ? EVENTS.BATTLE_EXPLOSION_BASIC_OWN : EVENTS.BATTLE_EXPLOSION_BASIC, Object);
+        deps.audio.Trigger(
+            _owner.IsLocal.Value ? EVENTS.BATTLE_EXPLOSION_BASIC_OWN : EVENTS.BATTLE_EXPLOSION_BASIC, Object);
         ExplodeToDirection(center, Vector3.UnitX, _flameLength + 1);
         ExplodeToDirection(center + Vector3.UnitZ, Vector3.UnitZ, _flameLength);
         ExplodeToDirection(center - Vector3.UnitX, -Vector3.UnitX, _flameLength);

@@ -2,7 +2,9 @@ using Ketra.Rooms;
 
 namespace Ketra.Game.Match;
 
-/// <summary>The record that a character starts from. Humans have their player number as id, bots -1, -2 and so on.</summary>
+/// <summary>
+/// The record that a character starts from. Humans have their player number as id, bots -1, -2 and so on.
+/// </summary>
 public readonly record struct CharacterInitData(
     string? Alias, string? Avatar, int Bomb, int Emblem, int Level, int PlayerId, bool IsBot)
 {

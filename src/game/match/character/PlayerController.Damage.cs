@@ -30,7 +30,8 @@ public partial class PlayerController
         _game.Winner.Where(winner => winner == data).Take(1).DelaySeconds(CheerDelay)
             .Subscribe(_ => CharacterAnimator?.SetTrigger("Cheer")).AddTo(this);
         data.IsOnLava.Subscribe(onLava => CharacterAnimator?.SetBool("OnLava", onLava)).AddTo(this);
-        WhenMine(data.Damages).Subscribe(hit => data.Health.Value = Math.Max(0, data.Health.Value - hit.Amount)).AddTo(this);
+        WhenMine(data.Damages)
+            .Subscribe(hit => data.Health.Value = Math.Max(0, data.Health.Value - hit.Amount)).AddTo(this);
         data.Deaths.DelaySeconds(wasDeadOnArrival ? 0 : data.DeathDealay).Subscribe(_ => playerDied()).AddTo(this);
     }
 

@@ -5,7 +5,9 @@ using Ketra.Rooms;
 
 namespace Ketra.Game.Match;
 
-/// <summary>Takes the player into a room, back into it after a drop, and starts the match when this is the master.</summary>
+/// <summary>
+/// Takes the player into a room, back into it after a drop, and starts the match when this is the master.
+/// </summary>
 public sealed partial class AutoJoinGame : Component
 {
     const double BackgroundTimeout = 10;

@@ -12,7 +12,9 @@ public sealed class OwnedByMaster : NetworkComponent
             .Where(static isDue => isDue).Subscribe(_ => ClaimOwnership()).AddTo(this);
 }
 
-/// <summary>Keeps a character's network object with its human while they are in the room, and else with the master.</summary>
+/// <summary>
+/// Keeps a character's network object with its human while they are in the room, and else with the master.
+/// </summary>
 public sealed class OwnedByLocalOrMaster : NetworkComponent
 {
     const double FirstRequestDelay = 0.1;

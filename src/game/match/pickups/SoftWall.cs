@@ -2,7 +2,9 @@ using Ketra.Game.Audio;
 
 namespace Ketra.Game.Match;
 
-/// <summary>A wall that any hit breaks. Every client shows that at once; the master removes it and may leave a pick-up.</summary>
+/// <summary>
+/// A wall that any hit breaks. Every client shows that at once; the master removes it and may leave a pick-up.
+/// </summary>
 public sealed class SoftWall : NetworkComponent, Damageable
 {
     public float CollectibleSpawnProbability;

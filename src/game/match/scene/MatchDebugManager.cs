@@ -41,7 +41,8 @@ public sealed class MatchDebugManager : Component
 
     public void ToggleByName(string name, bool active)
     {
-        var named = App.Scenes.Objects(includeInactive: true).Where(item => item.Name == name && item.Scene == Object.Scene);
+        var named = App.Scenes.Objects(includeInactive: true)
+            .Where(item => item.Name == name && item.Scene == Object.Scene);
         foreach (var item in named.ToList())
             item.SetActive(active);
     }

@@ -12,7 +12,8 @@ public sealed class WaitingPlayersEntry : Component
 
     public IObservable<string> PlayerAlias => record.Select(static player => player.Alias ?? "");
     public IObservable<Template> PlayerAvatar => record.Select(player => _avatarProvider.GetAvatarByName(player.Avatar)!);
-    public IObservable<Sprite> PlayerEmblem => record.Select(player => emblems.GetIcon(emblems.KnownOrFirst(player.Emblem)));
+    public IObservable<Sprite> PlayerEmblem =>
+        record.Select(player => emblems.GetIcon(emblems.KnownOrFirst(player.Emblem)));
     public IObservable<int> PlayerLevel => record.Select(static player => player.Level);
 
     public void Init(IObservable<CharacterInitData> records) => record = records;

@@ -1,6 +1,8 @@
 namespace Ketra.Game.Match;
 
-/// <summary>The lava: it hurts the characters outside the play area on its object, and breaks the walls it reaches.</summary>
+/// <summary>
+/// The lava: it hurts the characters outside the play area on its object, and breaks the walls it reaches.
+/// </summary>
 public sealed class OutsidePlayAreaDamage : Component, ITriggerHandler
 {
     public float DamageInterval;

@@ -37,7 +37,8 @@ public sealed class PlayAreaShrinkingBehaviour : Component
         if (_game.State.Value != GameController.GameState.Started)
             return;
         var time = _game.gameTime();
-        var share = SizeOverTime.Evaluate(Maths.Clamp01((time - PreShrinkRiseDuration) / _game.ArenaShrinkingDuration.Value));
+        var share = SizeOverTime.Evaluate(
+            Maths.Clamp01((time - PreShrinkRiseDuration) / _game.ArenaShrinkingDuration.Value));
         PlayArea.Collider.Size = _startSize * new Vector3(share, 1, share);
         PlayArea.Transform.Position = _startPos + Vector3.UnitY * _riseCurve.Evaluate(time);
     }

@@ -17,7 +17,8 @@ public sealed partial class PlayFabClient
 
     public IObservable<JSONNode> LinkCustomId(string customId, bool forceLink, string? ticket) =>
         PostJson(
-            "LinkCustomID", JSONNode.Object().Add("CustomId", customId).Add("ForceLink", forceLink), DEFAULT_TIMEOUT_S, ticket);
+            "LinkCustomID", JSONNode.Object().Add("CustomId", customId).Add("ForceLink", forceLink),
+            DEFAULT_TIMEOUT_S, ticket);
 
     public IObservable<JSONNode> LinkSocialAccount(SocialPlatformAccountId account, bool forceLink) =>
         account.platform == SocialPlatform.FACEBOOK

@@ -81,7 +81,8 @@ public sealed partial class PlayFabClient(Application app, GameSettings gameSett
             if ((overrideSessionTicket ?? sessionTicket) is { } ticket)
                 headers["X-Authentication"] = ticket;
             var timeout = TimeSpan.FromSeconds(timeoutSeconds);
-            return app.Web.Send(new(gameSettings.PlayFabUrl + uri, body.ToString()) { Headers = headers, Timeout = timeout });
+            return app.Web.Send(
+                new(gameSettings.PlayFabUrl + uri, body.ToString()) { Headers = headers, Timeout = timeout });
         })
         .Select(response => response.IsTimeout ? throw new PlayFabException(PlayFabError.TIMEOUT, "", "") : response);
 }

@@ -7,7 +7,9 @@ public interface BaseDataConverter
 {
     void fillJson(JSONNode json, BaseData profile);
 
-    /// <summary>Reads into an existing profile; a missing or unreadable key keeps or resets its value, and never fails.</summary>
+    /// <summary>
+    /// Reads into an existing profile; a missing or unreadable key keeps or resets its value, and never fails.
+    /// </summary>
     void fillBaseData(JSONNode json, BaseData profile);
 
     BaseData Create();

@@ -4,7 +4,9 @@ using Ketra.Game.Foundation;
 
 namespace Ketra.Game.Profile;
 
-/// <summary>Follows every local save with one to the cloud, and settles at start-up which of the two copies holds.</summary>
+/// <summary>
+/// Follows every local save with one to the cloud, and settles at start-up which of the two copies holds.
+/// </summary>
 public sealed class PlayFabSaveLoad(
     Application app,
     Encryptor encryptor,
@@ -71,7 +73,9 @@ public sealed class PlayFabSaveLoad(
             .SelectMany(_ => Upload(profile, copyAccount: true, targetSessionTicket));
     }
 
-    /// <summary>Lays the login's cloud copy over the profile, unless there is none or the profile has grown out of it.</summary>
+    /// <summary>
+    /// Lays the login's cloud copy over the profile, unless there is none or the profile has grown out of it.
+    /// </summary>
     public void PopulatePlayerData(PlayerData profile, JSONNode userData)
     {
         isDiscarding = false;
@@ -88,7 +92,9 @@ public sealed class PlayFabSaveLoad(
         profile.playerId = playFabClient.LoggedOnPlayerId.Value;
     }
 
-    /// <summary>The stamp marks the end of play, so it stands while starting up and when quitting from the background.</summary>
+    /// <summary>
+    /// The stamp marks the end of play, so it stands while starting up and when quitting from the background.
+    /// </summary>
     protected override void Stamp(BaseData profile)
     {
         var isPlaying = IsMerged && !(app.IsPaused && app.IsQuitting);

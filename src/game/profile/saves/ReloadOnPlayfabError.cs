@@ -2,7 +2,9 @@ using Ketra.Game.Foundation;
 
 namespace Ketra.Game.Profile;
 
-/// <summary>Starts the game over from the lobby when a cloud save has failed or another device has taken the account.</summary>
+/// <summary>
+/// Starts the game over from the lobby when a cloud save has failed or another device has taken the account.
+/// </summary>
 public sealed class ReloadOnPlayfabError(PlayFabSaveLoad saveLoad, PlayFabClient playFabClient, PlayerData player)
     : IInitializable, IDisposable
 {

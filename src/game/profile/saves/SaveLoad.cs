@@ -64,7 +64,8 @@ public partial class SaveLoad(Encryptor encryptor, BaseDataConverter converter, 
     }
 
     /// <summary>Null for a damaged text, which would otherwise read as a profile of defaults.</summary>
-    protected static JSONNode? ParseProfile(string text) => JSONNode.Parse(text) is var json && json.HasField(IdKey) ? json : null;
+    protected static JSONNode? ParseProfile(string text) =>
+        JSONNode.Parse(text) is var json && json.HasField(IdKey) ? json : null;
 
     protected virtual void Stamp(BaseData profile) => profile.LastSaved = timeService.NowTicks();
 

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Ketra.Game.Profile;
 
-/// <summary>Compares versions such as "1.10" and "1.9.2" number by number; a missing or unreadable one counts as 0.</summary>
+/// <summary>
+/// Compares versions such as "1.10" and "1.9.2" number by number; a missing or unreadable one counts as 0.
+/// </summary>
 public static class DottedVersion
 {
     public static bool IsLower(string version, string other)

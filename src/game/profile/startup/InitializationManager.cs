@@ -55,7 +55,8 @@ public sealed class InitializationManager : Component
         var path = App.DataFolder + FB_CUSTOM_ID_FILE;
         try
         {
-            if (File.Exists(path) && JSONNode.Parse(encryptor.Decrypt(File.ReadAllText(path))) is { Kind: JSONKind.OBJECT } info)
+            if (File.Exists(path)
+                && JSONNode.Parse(encryptor.Decrypt(File.ReadAllText(path))) is { Kind: JSONKind.OBJECT } info)
                 return info;
         }
         catch (SystemException failure)

@@ -3,13 +3,16 @@ using Ketra.Game.Foundation;
 
 namespace Ketra.Game.Profile;
 
-/// <summary>After the login, claims the account for this device and brings the profile and its cloud copy together.</summary>
+/// <summary>
+/// After the login, claims the account for this device and brings the profile and its cloud copy together.
+/// </summary>
 public sealed class PlayerDataInitializer(
     PlayerData player, PlayFabSaveLoad saveLoad, PlayFabClient playFabClient, TimeService timeService, GameSettings settings)
 {
     public static string version() => Application.Version;
 
-    public void OverrideSettings(JSONNode overrideSettings) => GameSettings.JSONToSettings(settings, overrideSettings, settings);
+    public void OverrideSettings(JSONNode overrideSettings) =>
+        GameSettings.JSONToSettings(settings, overrideSettings, settings);
 
     /// <summary>Gives whether the claim worked.</summary>
     public IObservable<bool> InitPlayerDataAndClaimSession(JSONNode infoResultPayload) =>

@@ -69,12 +69,15 @@ public sealed class ServerTimeService
                     ? Observable.Return(ticks)
                     : Observable.Empty<long>());
 
-    /// <summary>The setting can come from the server, but only the player may choose plain HTTP to another machine.</summary>
+    /// <summary>
+    /// The setting can come from the server, but only the player may choose plain HTTP to another machine.
+    /// </summary>
     string Address()
     {
         var ownService = app.Host.ServerUrl + "/time";
         if (settings.TimeServiceUrl == ownService
-            || (Uri.TryCreate(settings.TimeServiceUrl, UriKind.Absolute, out var url) && (url.Scheme == "https" || url.IsLoopback)))
+            || (Uri.TryCreate(settings.TimeServiceUrl, UriKind.Absolute, out var url)
+                && (url.Scheme == "https" || url.IsLoopback)))
             return settings.TimeServiceUrl;
         app.Log.Warning($"The time service at {settings.TimeServiceUrl} is not secure; asking {ownService} instead.");
         return ownService;

@@ -37,5 +37,6 @@ public abstract class PlayerGoalItem(PlayerGoalData data, PlayerGoalState state)
     }
 
     /// <summary>There is no floor: spending gold can take a gold goal below zero.</summary>
-    protected void SetCurrentAmount(BigDouble value) => state.CurrentAmount.Value = BigDouble.Min(value, state.TargetAmount);
+    protected void SetCurrentAmount(BigDouble value) =>
+        state.CurrentAmount.Value = BigDouble.Min(value, state.TargetAmount);
 }

@@ -4,7 +4,9 @@ using Ketra.Game.Match;
 
 namespace Ketra.Game.Progression;
 
-/// <summary>Reads the table of goals, whose conditions are written like "CollectPowerUps?type=Coin&amp;amount=20".</summary>
+/// <summary>
+/// Reads the table of goals, whose conditions are written like "CollectPowerUps?type=Coin&amp;amount=20".
+/// </summary>
 public static class PlayerGoalParser
 {
     public const string PlayerGoalResourceName = "player_goals";

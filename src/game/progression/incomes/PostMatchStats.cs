@@ -8,5 +8,6 @@ public sealed class PostMatchStats : Component
     public IObservable<int> XpFromBattle => incomes.UnseenAmounts(IncomeSource.XpFromBattle);
     public IObservable<int> GoldFromBattle => incomes.UnseenAmounts(IncomeSource.GoldFromBattle);
     public IObservable<int> DoubledXpFromBattle => XpFromBattle.Select(xp => xp * PostMatchRewardDoubler.Multiplier);
-    public IObservable<int> DoubledGoldFromBattle => GoldFromBattle.Select(gold => gold * PostMatchRewardDoubler.Multiplier);
+    public IObservable<int> DoubledGoldFromBattle =>
+        GoldFromBattle.Select(gold => gold * PostMatchRewardDoubler.Multiplier);
 }

@@ -24,7 +24,8 @@ public sealed record Reward(RewardType Type, BigDouble Amount)
         return new(parts.asEnum(0, parts.toError<RewardType>()), parts.asBigDouble(1, parts.toError<BigDouble>()));
     }
 
-    public Dictionary<string, object> AsDictionary() => new() { ["Type"] = Type.ToString(), ["Amount"] = Amount.ToString() };
+    public Dictionary<string, object> AsDictionary() =>
+        new() { ["Type"] = Type.ToString(), ["Amount"] = Amount.ToString() };
 }
 
 /// <summary>A reward that has been applied, with the balance before and after.</summary>

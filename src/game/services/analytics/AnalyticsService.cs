@@ -11,7 +11,8 @@ public sealed class AnalyticsService(
 
     public static bool shouldUseDouble(object? value) => value is float or double or decimal;
 
-    public static bool shouldUseLong(object? value) => value is sbyte or byte or short or ushort or int or uint or long or ulong;
+    public static bool shouldUseLong(object? value) =>
+        value is sbyte or byte or short or ushort or int or uint or long or ulong;
 
     public static AnalyticsParameter[] toFirebaseParameters(Dictionary<string, object> dict) =>
         [.. dict.Take(MaxParameters).Select(entry => toFirebaseParameter(entry.Key, entry.Value))];

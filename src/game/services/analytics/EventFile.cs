@@ -4,7 +4,9 @@ using Ketra.Game.Foundation;
 
 namespace Ketra.Game.Services;
 
-/// <summary>Where analytics and attribution end up: a line of JSON for each record, in a file that keeps the newest.</summary>
+/// <summary>
+/// Where analytics and attribution end up: a line of JSON for each record, in a file that keeps the newest.
+/// </summary>
 public sealed class EventFile(Application app)
 {
     public const string FileName = "analytics.jsonl";
@@ -13,7 +15,9 @@ public sealed class EventFile(Application app)
     readonly string path = Path.Combine(app.DataFolder, FileName);
     bool isFailing;
 
-    /// <summary>Stamps and stores a record. One that cannot be written is lost, with a warning for the first in a row.</summary>
+    /// <summary>
+    /// Stamps and stores a record. One that cannot be written is lost, with a warning for the first in a row.
+    /// </summary>
     public void Append(string service, string type, JsonObject record)
     {
         record.Insert(0, "time", app.Clock.Now.UtcDateTime);

@@ -35,7 +35,8 @@ public sealed class GameAnalytics(
         Track("Ad_Load", Ads.AdLoadRequests, request => addAdsInSession(request.asDictionary(timeService.NowTicks())));
         Track("Ad_Status", Ads.CurrentProviders.DelaySeconds(AdStatusDelaySeconds),
             order => addAdsInSession(AdService.toAdStatusParameters(order)));
-        Track("Session_Started", sessionService.newSession, _ => AddTimeAway(new() { ["LastSavedBy"] = player.LastSavedBy }));
+        Track("Session_Started", sessionService.newSession,
+            _ => AddTimeAway(new() { ["LastSavedBy"] = player.LastSavedBy }));
         Track("New_User", sessionService.newUser.Where(isNew => isNew));
         Track("Day_Retained", sessionService.RetainedDay, day => new(AddTimeAway([])) { ["Day"] = day });
     }

@@ -9,8 +9,11 @@ public sealed class SendFeedback : Component
     // Mail programs do not read a plus as a space.
     public static string escape(string url) => WebUtility.UrlEncode(url).Replace("+", "%20");
 
-    public void SendEmail() => Links.Open(
-        $"mailto:{BuildSettings.SupportEmail}?subject={escape($"{GameSettings.ProductName} feedback (V: {Application.Version})")}");
+    public void SendEmail()
+    {
+        var subject = $"{GameSettings.ProductName} feedback (V: {Application.Version})";
+        Links.Open($"mailto:{BuildSettings.SupportEmail}?subject={escape(subject)}");
+    }
 
     public void OpenFacebookPage() => Open(XPromoPlugin.APP_FACEBOOK);
 

@@ -14,7 +14,8 @@ public static class XPromoPlugin
     static readonly AppLocal<OrderedDictionary<string, XPromoConfig>> data =
         new(_ => TSVParser.parser.parseResource(Table, ReadEntries));
 
-    static readonly AppLocal<ReactiveProperty<XPromoAction>> actions = new(_ => ReactiveProperty<XPromoAction>.WithoutValue());
+    static readonly AppLocal<ReactiveProperty<XPromoAction>> actions =
+        new(_ => ReactiveProperty<XPromoAction>.WithoutValue());
 
     public static IReadOnlyDictionary<string, XPromoConfig> Data => data.Value;
 

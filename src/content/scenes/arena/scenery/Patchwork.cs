@@ -1,6 +1,8 @@
 namespace Ketra.Content;
 
-/// <summary>Merges scenery that never moves into patches, each small enough to be left out when it is not in view.</summary>
+/// <summary>
+/// Merges scenery that never moves into patches, each small enough to be left out when it is not in view.
+/// </summary>
 sealed class Patchwork
 {
     const float PatchSide = 4;

@@ -38,7 +38,8 @@ static class HeroStage
                 ).At(0, Ground, 0),
                 PlinthModel.Build(),
                 Obj("Hero",
-                    new AvatarSelector { AvatarEntryAnimTrigger = "Entry", AvatarSwitchAnimTrigger = "Switch" }.As(out var hero),
+                    new AvatarSelector { AvatarEntryAnimTrigger = "Entry", AvatarSwitchAnimTrigger = "Switch" }
+                        .As(out var hero),
                     new SaveOnAvatarChange(),
                     new AvatarSelectorAnimTriggers
                     {

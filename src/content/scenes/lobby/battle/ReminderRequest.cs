@@ -11,7 +11,8 @@ static class ReminderRequest
     public static SceneObject Build()
     {
         var requester = new NotificationRequester();
-        var request = Card(Theme.Quiet, new Entrance()).Named("Reminder").AsRow().Padded(12).Spaced(12).Anchored(Anchor.Top, 4);
+        var request = Card(Theme.Quiet, new Entrance()).Named("Reminder").AsRow().Padded(12).Spaced(12)
+            .Anchored(Anchor.Top, 4);
         return request.Having(
             Icon(Icons.Bell, 44),
             Label("reminder.ask", Theme.Body.Left.Wrapped with { Size = 18 }).Wide(196),

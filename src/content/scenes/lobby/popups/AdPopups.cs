@@ -27,7 +27,8 @@ static class AdPopups
         ).Spaced(16).Justified(Align.Center),
     ]);
 
-    static SceneObject Winnings(Sprite icon, Color color, string won, string doubled, PostMatchStats stats, KetraAdManager ads) =>
+    static SceneObject Winnings(
+        Sprite icon, Color color, string won, string doubled, PostMatchStats stats, KetraAdManager ads) =>
         Well(
             Spotlight(color, 120, Icon(icon, 96)),
             Label(Theme.Title.In(color) with { Size = 48 }).ShowsIn<int>("reward.plus", stats, won),

@@ -11,5 +11,6 @@ static class CreditsPopup
     ]);
 
     static SceneObject Credit(string topic) =>
-        Column(Label($"credits.{topic}.role", Theme.Caption), Label($"credits.{topic}.names", Theme.Body.Wrapped)).Spaced(0);
+        Column(Label($"credits.{topic}.role", Theme.Caption),
+            Label($"credits.{topic}.names", Theme.Body.Wrapped)).Spaced(0);
 }

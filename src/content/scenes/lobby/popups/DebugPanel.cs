@@ -13,7 +13,8 @@ static class DebugPanel
             Field(null).Named("GoldAmount").Set<UiInputField>(field => (debug.GoldAmount = field).Text = "1000"),
             Button("debug.add_gold", Theme.Positive, debug.AddGold, Icons.Gold)),
         Pair(
-            Dropdown(null, Enum.GetNames<ChestType>()).Named("ChestType").Set<UiDropdown>(list => debug.ChestTypeDropdown = list),
+            Dropdown(null, Enum.GetNames<ChestType>()).Named("ChestType")
+                .Set<UiDropdown>(list => debug.ChestTypeDropdown = list),
             Button("debug.give_chest", Theme.Positive, debug.GiveGoldenChest, Icons.Chest)),
         Pair(
             Button("debug.chest_time", Theme.Secondary, debug.ChestTimeTo5s, Icons.Clock),

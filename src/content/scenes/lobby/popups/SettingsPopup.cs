@@ -26,7 +26,8 @@ static class SettingsPopup
     static SceneObject Preferences() =>
         Column(With<PlayerSettingsManager>(out var settings),
             Setting(Icons.Heroes, "settings.name",
-                Field(With<PlayerNameEditor>(out var editor).EndEditingName, editor.UpdateName, "settings.name_hint", LongestName)
+                Field(With<PlayerNameEditor>(out var editor).EndEditingName, editor.UpdateName,
+                    "settings.name_hint", LongestName)
                     .Named("NameField").Having(editor, new PlayerAliasInput()).Grows()),
             Setting(Icons.Music, "settings.music",
                 Slider(editor.UpdateMusicVolume).Named("Music").Shows(editor, nameof(editor.MusicVolume)).Grows()),
@@ -68,7 +69,8 @@ static class SettingsPopup
     {
         [Inject] readonly LocalizationService localization = null!;
 
-        protected override void OnWake() => Require<UiDropdown>().Wording = code => localization.Text("settings.region." + code);
+        protected override void OnWake() =>
+            Require<UiDropdown>().Wording = code => localization.Text("settings.region." + code);
     }
 
     sealed class JoystickMode : Component

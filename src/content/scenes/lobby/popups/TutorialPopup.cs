@@ -15,10 +15,12 @@ static class TutorialPopup
             Lesson("grow", Theme.Mint,
                 Stack(Icon(Icons.Fire, 64).Nudged(-48, 8), Icon(Icons.Speed, 64).Nudged(48, 8),
                     Icon(Icons.Heart, 72).Nudged(0, -8)),
-                Icon(Icons.Bomb, 30), Icon(Icons.Fire, 30), Icon(Icons.Speed, 30), Icon(Icons.Heart, 30), Icon(Icons.Gold, 30)),
+                Icon(Icons.Bomb, 30), Icon(Icons.Fire, 30), Icon(Icons.Speed, 30),
+                Icon(Icons.Heart, 30), Icon(Icons.Gold, 30)),
             Lesson("win", Theme.Coral, Icon(Icons.Crown, 104),
                 Icon(Icons.Trophy, 30), Icon(Icons.Chest, 30), Icon(Icons.Experience, 30))),
-        Row(KeyCap("1"), KeyCap("2"), KeyCap("3"), Label("tutorial.emotes", Theme.Body.In(Theme.Muted))).Justified(Align.Center),
+        Row(KeyCap("1"), KeyCap("2"), KeyCap("3"), Label("tutorial.emotes", Theme.Body.In(Theme.Muted)))
+            .Justified(Align.Center),
         MainButton("tutorial.done", close),
     ]);
 

@@ -16,13 +16,17 @@ public sealed class AvoidLavaDir : Evaluator
     {
         var point = Position.Position().to3D();
         var safe = LavaCollider.Bounds;
-        return safe.Contains(point) ? 0 : ((safe.ClosestPoint(point) - point).to2D() * dir).LengthSquared() * Config.LavaMultiplier;
+        return safe.Contains(point)
+            ? 0
+            : ((safe.ClosestPoint(point) - point).to2D() * dir).LengthSquared() * Config.LavaMultiplier;
     }
 
     public override string ToString() => $"Avoid Lava in dir {dir.ToArrow()}: {Evaluate().Col()}";
 }
 
-/// <summary>Likes a step towards the centre and dislikes one away from it, unless the centre is near on that axis.</summary>
+/// <summary>
+/// Likes a step towards the centre and dislikes one away from it, unless the centre is near on that axis.
+/// </summary>
 public sealed class PreferMovingToCenter : Evaluator
 {
     public EvaluatorsConfig? Config { get; init; }

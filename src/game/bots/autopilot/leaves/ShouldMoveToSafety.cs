@@ -32,5 +32,6 @@ public sealed class ShouldMoveToSafety : Evaluator
     }
 
     public override string ToString() =>
-        $"Should move to safety, {Position}, path: {string.Join(',', OffsetPath.Select(EvaluatorExt.ToArrow))}: {Evaluate().Col()}";
+        $"Should move to safety, {Position}, path: {string.Join(',', OffsetPath.Select(EvaluatorExt.ToArrow))}: "
+        + Evaluate().Col();
 }

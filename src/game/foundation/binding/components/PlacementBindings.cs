@@ -3,7 +3,8 @@ namespace Ketra.Game.Foundation;
 /// <summary>Moves its object in the world.</summary>
 public sealed class RxUiPosition : RxBinding<IObservableVector3Reference, Vector3>
 {
-    protected override IDisposable Bind(IObservable<Vector3> stream) => stream.Subscribe(value => Transform.Position = value);
+    protected override IDisposable Bind(IObservable<Vector3> stream) =>
+        stream.Subscribe(value => Transform.Position = value);
 }
 
 /// <summary>Moves its object within its parent.</summary>

@@ -16,7 +16,9 @@ public sealed class TSVParser
     /// <summary>All rows of a table, its header included.</summary>
     public List<string[]> parseResource(string name) => parse(loadResource(name));
 
-    /// <summary>Reads a table. A fetched copy that the reader rejects is dropped, and the shipped one read instead.</summary>
+    /// <summary>
+    /// Reads a table. A fetched copy that the reader rejects is dropped, and the shipped one read instead.
+    /// </summary>
     public T parseResource<T>(string name, Func<List<string[]>, T> read)
     {
         try

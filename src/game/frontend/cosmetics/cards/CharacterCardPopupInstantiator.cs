@@ -3,7 +3,9 @@ using Ketra.Game.Progression;
 
 namespace Ketra.Game.Frontend;
 
-/// <summary>Makes a popup for each item whose card is opened; the subscriber places it and removes the one before.</summary>
+/// <summary>
+/// Makes a popup for each item whose card is opened; the subscriber places it and removes the one before.
+/// </summary>
 public sealed class CharacterCardPopupInstantiator : Component
 {
     [Inject] readonly IFactory<ICustomizationItemState, ICustomizationProvider, Template, SceneObject> factory = null!;

@@ -4,7 +4,9 @@ using Ketra.Game.Progression;
 
 namespace Ketra.Game.Frontend;
 
-/// <summary>The model of the screen that shows what the player takes into a match, and opens a popup for each slot.</summary>
+/// <summary>
+/// The model of the screen that shows what the player takes into a match, and opens a popup for each slot.
+/// </summary>
 public sealed class CustomizationManager : Component
 {
     [Inject] readonly PlayerData player = null!;
@@ -60,7 +62,8 @@ public sealed class CustomizationManager : Component
 
     public void OpenPopupBomb() => Open(BombsTittle, player.PlayerBomb, player.BombStates, bombs, HasUnseenBombs);
 
-    public void OpenPopupEmblem() => Open(EmblemsTittle, player.PlayerEmblem, player.EmblemStates, emblems, HasUnseenEmblems);
+    public void OpenPopupEmblem() =>
+        Open(EmblemsTittle, player.PlayerEmblem, player.EmblemStates, emblems, HasUnseenEmblems);
 
     public void OpenPopupEmote1() => OpenEmotes(player.PlayerEmote1);
 

@@ -5,5 +5,6 @@ static class Fling
 {
     const float Base = 2.71828f;
 
-    public static float Decay(float exponentPerSecond, double seconds) => MathF.Pow(Base, exponentPerSecond * (float)seconds);
+    public static float Decay(float exponentPerSecond, double seconds) =>
+        MathF.Pow(Base, exponentPerSecond * (float)seconds);
 }

@@ -19,7 +19,9 @@ public sealed class Orbit : Component, IPointerDownHandler, IPointerUpHandler, I
 
     public void OnPointerDown(PointerEvent e)
     {
-        _maxRayCastDistance = Camera.Main is { } camera ? Vector3.Distance(camera.Transform.Position, Transform.Position) : 0;
+        _maxRayCastDistance = Camera.Main is { } camera
+            ? Vector3.Distance(camera.Transform.Position, Transform.Position)
+            : 0;
         if (SurfaceAt(e.Position) is { } point)
             (_anchored, _anchorPoint, _originToAnchor) = (true, point, point - Transform.Position);
     }

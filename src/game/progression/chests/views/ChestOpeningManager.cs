@@ -33,7 +33,8 @@ public sealed class ChestOpeningManager : Component
     {
         chests.RewardsGiven.Subscribe(opened.SetValueAndForceNotify).AddTo(this);
         var types = Chosen.Select(runner => runner.chest.Type).Switch();
-        ChestNames = types.Pick(ChestLocalizationKeys).Select(key => localization.Text(key)).ToReactiveProperty().AddTo(this);
+        ChestNames = types.Pick(ChestLocalizationKeys).Select(key => localization.Text(key))
+            .ToReactiveProperty().AddTo(this);
         ChestInstances = types.Pick(ChestPrefabs).ToReactiveProperty().AddTo(this);
     }
 
