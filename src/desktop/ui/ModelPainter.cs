@@ -48,7 +48,7 @@ sealed class ModelPainter(GL gl, SceneRenderer scenes, QuadBatch batch)
 
         uint screen = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
         var subject = Build.Obj("Portrait", sprite.BuildModel());
-        var portrait = portraits[(sprite, pixels)] = new RenderTarget(gl, pixels, pixels, InternalFormat.Rgba);
+        var portrait = portraits[(sprite, pixels)] = new RenderTarget(gl, pixels, pixels, InternalFormat.Rgba8);
         portrait.Begin(pixels, pixels);
         scenes.Draw(subject, Viewpoint(sprite.Framing, subject.Transform, 1), new PixelRect(0, 0, pixels, pixels));
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, screen);

@@ -29,8 +29,8 @@ sealed unsafe class RasterAtlas(GL gl, QuadBatch batch)
         this.side = side;
         Clear();
         gl.BindTexture(TextureTarget.Texture2D, Texture);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba, (uint)side, (uint)side, 0,
-            RenderTarget.Layout, PixelType.UnsignedByte, null);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)side, (uint)side, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, null);
     }
 
     public bool TryGet(RasterKey key, out Raster raster) => rasters.TryGetValue(key, out raster);
@@ -41,7 +41,7 @@ sealed unsafe class RasterAtlas(GL gl, QuadBatch batch)
         // A clear pixel all round keeps neighbours from bleeding in when a raster is scaled or turned.
         var area = SKRectI.Inflate(SKRectI.Ceiling(bounds, outwards: true), 1, 1);
         int width = Math.Min(area.Width, side), height = Math.Min(area.Height, side);
-        using var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();
@@ -52,7 +52,7 @@ sealed unsafe class RasterAtlas(GL gl, QuadBatch batch)
         var (x, y) = Place(width, height);
         gl.BindTexture(TextureTarget.Texture2D, Texture);
         gl.TexSubImage2D(TextureTarget.Texture2D, 0, x, y, (uint)width, (uint)height,
-            RenderTarget.Layout, PixelType.UnsignedByte, (void*)bitmap.GetPixels());
+            PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap.GetPixels());
         var (corner, size) = (new Vector2(x + 0.5f, y + 0.5f), new Vector2(width - 1, height - 1));
         var origin = new Vector2(-area.Left - 0.5f, -area.Top - 0.5f);
         return rasters[key] = new Raster(new UiRect(corner / side, (corner + size) / side), size, origin);

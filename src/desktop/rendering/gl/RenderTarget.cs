@@ -7,7 +7,7 @@ internal sealed class RenderTarget : IDisposable
 {
     /// <summary>
     /// The order of a window's own channels. A texture of no stated size takes it on, and a software renderer copies
-    /// and blends such a texture several times as fast.
+    /// such a texture several times as fast. Never tint or blend one: some drivers then get its colours wrong.
     /// </summary>
     public const PixelFormat Layout = PixelFormat.Bgra;
 
@@ -28,8 +28,8 @@ internal sealed class RenderTarget : IDisposable
         }
 
         Texture = gl.CreateSmoothTexture(TextureWrapMode.ClampToEdge);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, Layout,
-            PixelType.UnsignedByte, null);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0,
+            format == InternalFormat.Rgba8 ? PixelFormat.Rgba : Layout, PixelType.UnsignedByte, null);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
             TextureTarget.Texture2D, Texture, 0);
     }
