@@ -86,6 +86,20 @@ internal sealed partial class Room
         target.Ownership = Publish(MessageKind.TransferOwnership, master, body, target.Ownership);
     }
 
+    // The master has run them meanwhile and may not yet know of the return, so it is for the master to hand them back.
+    void ReleaseObjectsOf(Member returning)
+    {
+        foreach (var (id, target) in _objects)
+        {
+            if (target.Owner != returning.Number || target.IsDestroyed)
+                continue;
+
+            target.Owner = 0;
+            var body = new MessageWriter().Int(id).Byte(target.Owner).Written;
+            target.Ownership = Publish(MessageKind.TransferOwnership, returning, body, target.Ownership);
+        }
+    }
+
     void PassState(Member sender, MessageReader reader)
     {
         var body = reader.Rest;

@@ -48,6 +48,7 @@ internal sealed partial class Room
     /// <summary>Seats a player and tells it the room as it stands: who is there, the room, then its journal.</summary>
     public void Enter(Member member, Peer peer, byte[] profile)
     {
+        ReleaseObjectsOf(member);
         member.Peer = peer;
         member.Profile = profile;
         peer.Member = member;

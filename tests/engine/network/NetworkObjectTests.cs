@@ -100,7 +100,7 @@ public sealed class NetworkObjectTests : IDisposable
 
         Assert.Equal(["0", "1"], late.Board.Texts);
         Assert.Equal(["Board", "Pawn"], late.App.Scenes.Objects(includeInactive: true).Select(item => item.Name));
-        Assert.Equal((2, 66, 1), (late.Board.Value, late.Probe(kept).Value, late.Probe(kept).View.OwnerNumber));
+        Assert.Equal((2, 66, isTheReturningMaster ? 0 : 1), (late.Board.Value, late.Probe(kept).Value, late.Probe(kept).View.OwnerNumber));
         Assert.Equal(new(3, 0, 4), late.Probe(kept).Transform.Position);
         Assert.True(host.SpawnPawn() > gone);
     }

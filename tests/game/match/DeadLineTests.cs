@@ -18,6 +18,23 @@ public sealed class DeadLineTests
         Assert.Equal((66, 66), (guest.Character.Health.Value, host.ViewOf(guest).Health.Value));
     }
 
+    [Fact]
+    public void A_player_who_is_back_before_the_master_has_heard_of_the_drop_is_not_healed_by_it()
+    {
+        using var world = new World();
+        var players = world.StartMatch(3, idleBots: true);
+        var (host, guest, witness) = (players[0], players[1], players[2]);
+        var health = witness.Record(witness.ViewOf(guest).Health);
+
+        host.Line.Delay = 0.3;
+        guest.Line.Cut(seconds: 0.05);
+        guest.Hurt(34);
+        guest.Do(guest.App.Network.Disconnect);
+        ComeBack(guest);
+
+        Assert.Equal([100, 66], health);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
