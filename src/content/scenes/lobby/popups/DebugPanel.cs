@@ -1,5 +1,4 @@
 using Ketra.Game.Frontend;
-using Ketra.Game.Progression;
 
 namespace Ketra.Content;
 
@@ -13,7 +12,7 @@ static class DebugPanel
             Field(null).Named("GoldAmount").Set<UiInputField>(field => (debug.GoldAmount = field).Text = "1000"),
             Button("debug.add_gold", Theme.Positive, debug.AddGold, Icons.Gold)),
         Pair(
-            Dropdown(null, Enum.GetNames<ChestType>()).Named("ChestType")
+            Dropdown(null, ChestSlots.Models.Select(chest => chest.Name)).Named("ChestType")
                 .Set<UiDropdown>(list => debug.ChestTypeDropdown = list),
             Button("debug.give_chest", Theme.Positive, debug.GiveGoldenChest, Icons.Chest)),
         Pair(
