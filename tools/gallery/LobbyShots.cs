@@ -10,11 +10,7 @@ internal static class LobbyShots
     [
         new("lobby-new", world => world.LaunchToMain()),
         Of("battle", WithChests),
-        Of("reminder", client =>
-        {
-            WithChests(client);
-            client.Do(() => client.Player.NotificationDecision.Value = false);
-        }),
+        Of("reminder", client => client.GiveChests(ChestType.Bronze)),
         Of("goals", client =>
         {
             client.Click("tabs.goals");

@@ -11,14 +11,14 @@ static class BattlePage
 
     public static SceneObject Build(WorldMapPlayerUIData play, PlayerUIData status, SceneObject quit) =>
         Stack(
-            HeroStage.Build(status).Adapting((stage, upright) =>
-                stage.Stretched(upright ? new Edges(Bottom: 496) : new Edges(SideWidth - 24, 0, SideWidth - 24, 0))),
+            Column(ReminderRequest.Build(), HeroStage.Build(status).Grows().AtMost(float.PositiveInfinity, 616))
+                .Spaced(0).Justified(Align.Center).Adapting((stage, upright) =>
+                    stage.Stretched(upright ? new Edges(Bottom: 496) : new Edges(SideWidth - 24, 0, SideWidth - 24, 0))),
             ChestSlots.Build().Adapting((chests, upright) => chests.Anchored(upright ? Anchor.Bottom : Anchor.Left, 16)),
             Launch(play).Adapting((launch, upright) =>
                 launch.Anchored(upright ? Anchor.Bottom : Anchor.Right, upright ? new Edges(Bottom: 320) : 24)),
-            ReminderRequest.Build(),
             EscapeKey(quit.Show)
-        ).Named("Battle");
+        ).Named("Battle").AtMost(1600);
 
     static SceneObject Launch(WorldMapPlayerUIData play) =>
         Column(

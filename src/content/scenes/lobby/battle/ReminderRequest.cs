@@ -12,7 +12,7 @@ static class ReminderRequest
     {
         var requester = new NotificationRequester();
         var request = Card(Theme.Quiet, new Entrance()).Named("Reminder").AsRow().Padded(12).Spaced(12)
-            .Anchored(Anchor.Top, 4);
+            .Aligned(Align.Center);
         return request.Having(
             Icon(Icons.Bell, 44),
             Label("reminder.ask", Theme.Body.Left.Wrapped with { Size = 18 }).Wide(196),
