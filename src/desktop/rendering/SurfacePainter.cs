@@ -49,7 +49,6 @@ internal sealed class SurfacePainter(GL gl, bool thrifty)
             program.Set("uGloss", material.Gloss);
             program.Set("uEmission", material.Emission);
             program.Set("uPatternScale", 1 / material.PatternSize);
-            program.Set("uCoverage", batch.Blending == Blending.Additive ? 0f : 1f);
             gl.FrontFace(batch.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
             batch.Model.Surface.Draw(batch.Span);
 

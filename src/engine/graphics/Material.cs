@@ -21,7 +21,6 @@ public enum Blending
 {
     Opaque,
     Transparent,
-    Additive,
 }
 
 /// <summary>The look of a surface; objects with the same mesh and an equal material are drawn in one go.</summary>
@@ -36,8 +35,6 @@ public sealed record Material
     public static readonly Material Unlit = new() { Shading = Shading.Unlit };
 
     public static readonly Material Transparent = Unlit with { Blending = Blending.Transparent };
-
-    public static readonly Material Additive = Unlit with { Blending = Blending.Additive };
 
     public static readonly Material Lava = new()
     {

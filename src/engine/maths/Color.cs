@@ -21,6 +21,4 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public Color Lighter(float amount) => Lerp(this, White.WithAlpha(A), amount);
 
     public Color Darker(float amount) => Lerp(this, Black.WithAlpha(A), amount);
-
-    public Vector4 ToVector4() => new(R, G, B, A);
 }

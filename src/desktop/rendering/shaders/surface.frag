@@ -1,7 +1,7 @@
 uniform sampler2D uShadowMap, uPattern;
 uniform vec4 uColor, uAccent, uRimLight;
 uniform vec3 uToSun, uShadowLoss;
-uniform float uRim, uGloss, uTime, uShadowSharpness, uCoverage;
+uniform float uRim, uGloss, uTime, uShadowSharpness;
 
 in vec4 vColor;
 #ifdef SHADOWED
@@ -67,7 +67,7 @@ void main()
 #endif
 
 #ifdef BLENDED
-    color = vec4(rgb, uCoverage) * vColor.a;
+    color = vec4(rgb, 1.0) * vColor.a;
 #else
     color = vec4(rgb, 1.0);
 #endif
