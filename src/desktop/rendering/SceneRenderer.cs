@@ -40,7 +40,7 @@ public sealed class SceneRenderer
         Material[] common = [Material.Lit, Material.Toy, Material.Unlit, Material.Transparent];
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         WarmUp(backdrop: null, common);
-        WarmUp(Backdrop.Night, [.. common, Material.Lava, Material.Sea, Faded(Material.Lit), Faded(Material.Toy)]);
+        WarmUp(Backdrop.Night, [.. common, Material.Molten, Material.Sea, Faded(Material.Lit), Faded(Material.Toy)]);
 
         static Material Faded(Material material) => material with { Blending = Blending.Transparent };
     }

@@ -16,7 +16,7 @@ internal sealed class SurfacePainter(GL gl, bool thrifty)
         Lit = 1,
         Shadowed = 2,
         Shiny = 4,
-        Lava = 8,
+        Molten = 8,
         Sea = 16,
         Blended = 32,
         VertexShadow = 64,
@@ -68,7 +68,7 @@ internal sealed class SurfacePainter(GL gl, bool thrifty)
         var variant = material.Shading switch
         {
             Shading.Lit => material.IsShiny ? Variant.Lit | Variant.Shiny : Variant.Lit,
-            Shading.Lava => Variant.Lava,
+            Shading.Molten => Variant.Molten,
             Shading.Sea => Variant.Sea,
             _ => default,
         };

@@ -10,7 +10,7 @@ public enum Shading
     Unlit,
 
     /// <summary>Glowing and flowing: plates of the accent colour drift on melt of the main colour.</summary>
-    Lava,
+    Molten,
 
     /// <summary>Water of the main colour with drifting crests of the accent colour.</summary>
     Sea,
@@ -29,16 +29,16 @@ public sealed record Material
     /// <summary>Matt, and the cheapest to draw: for floors, walls and scenery.</summary>
     public static readonly Material Lit = new();
 
-    /// <summary>Glossy plastic with a rim light: for heroes, bombs and pick-ups.</summary>
+    /// <summary>Glossy plastic with a rim light: for small things that catch the eye.</summary>
     public static readonly Material Toy = new() { Rim = 0.45f, Gloss = 0.3f };
 
     public static readonly Material Unlit = new() { Shading = Shading.Unlit };
 
     public static readonly Material Transparent = Unlit with { Blending = Blending.Transparent };
 
-    public static readonly Material Lava = new()
+    public static readonly Material Molten = new()
     {
-        Shading = Shading.Lava,
+        Shading = Shading.Molten,
         Color = new Color(1, 0.42f, 0.08f),
         Accent = new Color(0.62f, 0.1f, 0.12f),
     };
@@ -57,7 +57,7 @@ public sealed record Material
     /// <summary>Multiplies the vertex colours.</summary>
     public Color Color { get; init; } = Color.White;
 
-    /// <summary>The second colour of lava and sea.</summary>
+    /// <summary>The second colour of a molten surface or a sea.</summary>
     public Color Accent { get; init; } = Color.White;
 
     /// <summary>From 0 to 1, how brightly a lit surface's outline catches the light.</summary>
@@ -71,7 +71,7 @@ public sealed record Material
     /// <summary>From 0 to 1, how much of its own colour a lit surface shows regardless of the light.</summary>
     public float Emission { get; init; }
 
-    /// <summary>After how many units of texture coordinate the pattern of lava or sea repeats.</summary>
+    /// <summary>After how many units of texture coordinate a flowing pattern repeats.</summary>
     public float PatternSize { get; init; } = 12;
 
     /// <summary>Keeps the position and size of what is drawn but turns its -z side to the camera.</summary>

@@ -13,7 +13,7 @@ public sealed class MeshRenderer(Mesh? mesh = null, Material? material = null) :
     /// <summary>From 0 to 1, how far this copy is washed out to white.</summary>
     public float Flash { get; set; }
 
-    /// <summary>Shifts the pattern of a lava or sea material; 1 is a whole repeat.</summary>
+    /// <summary>Shifts the pattern of a flowing material; 1 is a whole repeat.</summary>
     public Vector2 TextureOffset { get; set; }
 
     /// <summary>Only lit, opaque meshes cast shadows. Switch it off for floors, where it only costs time.</summary>

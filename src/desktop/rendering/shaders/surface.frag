@@ -13,7 +13,7 @@ in vec3 vToEye;
 #endif
 out vec4 color;
 
-#if defined(LAVA) || defined(SEA)
+#if defined(MOLTEN) || defined(SEA)
 in vec2 vUv;
 
 // Close enough to a sine of period 1, and far cheaper.
@@ -35,7 +35,7 @@ void main()
     vec3 rgb = vColor.rgb;
     float shadow = 0.0;
 
-#ifdef LAVA
+#ifdef MOLTEN
     vec2 pattern = flow(0.014);
     float cooled = pattern.x + wave(vec2(pattern.y + uTime * 0.15)).x * 0.13;
     vec3 melt = uColor.rgb + vec3(0.1, 0.45, 0.25) * (1.0 - smoothstep(-0.1, 0.28, cooled));

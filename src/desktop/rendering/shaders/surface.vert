@@ -23,7 +23,7 @@ out vec4 vShadow;
 out vec4 vNormal;
 out vec3 vToEye;
 #endif
-#if defined(LAVA) || defined(SEA)
+#if defined(MOLTEN) || defined(SEA)
 out vec2 vUv;
 #endif
 
@@ -35,7 +35,7 @@ void main()
     vec3 normal = vec3(0.0, 1.0, 0.0);
     float sunlight = 0.7;
 
-#if defined(LAVA) || defined(SEA)
+#if defined(MOLTEN) || defined(SEA)
     vUv = aUv * uPatternScale + vec2(iWorld[1].w, iWorld[2].w);
 #else
     color *= uColor;

@@ -17,7 +17,7 @@ public sealed class LavaShore : Component, IInstanceSource
     static readonly int[] Frame = [0, 4, 7, 1, 4, 0, 5, 4, 1, 2, 5, 1, 6, 5, 2, 3, 6, 2, 7, 6, 3, 0, 7, 3];
     static readonly Color Crest = Color.Hex(0xFFE98A), Heat = Color.Hex(0xFF5A1F);
 
-    static readonly Material Melt = Material.Lava with { Accent = Color.Hex(0xB4221C), PatternSize = 8 };
+    static readonly Material Melt = Material.Molten with { Accent = Color.Hex(0xB4221C), PatternSize = 8 };
 
     static readonly Mesh Warning = new MeshBuilder()
         .Ring(0.48f, 0.65f, Heat, sides: 4).Turned(0, 45, 0)
