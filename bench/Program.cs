@@ -2,6 +2,7 @@ using System.CommandLine;
 
 namespace Ketra.Bench;
 
+/// <summary>Runs the benchmark that the command line names.</summary>
 internal static class Program
 {
     static int Main(string[] args)

@@ -6,6 +6,7 @@ namespace Ketra.Desktop;
 /// <param name="World">Its placement; the unused last column holds the flash and then the texture offset.</param>
 internal record struct Instance(Matrix4x4 World, Color Tint);
 
+/// <summary>One corner of a triangle, laid out as the shaders read it.</summary>
 internal record struct Vertex(Vector3 Position, Vector3 Normal, Color Color, Vector2 Uv);
 
 /// <summary>Triangles held by the graphics driver, drawn any number of times in one call.</summary>
