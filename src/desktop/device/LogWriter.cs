@@ -1,6 +1,6 @@
 namespace Ketra.Desktop;
 
-/// <summary>Writes the log to a file, and its warnings and errors to the console too, from any thread.</summary>
+/// <summary>Writes the log to the console and to a file, from any thread.</summary>
 public sealed class LogWriter(TextWriter file)
 {
     readonly Lock gate = new();
@@ -10,15 +10,14 @@ public sealed class LogWriter(TextWriter file)
         string line = entry.Level == LogLevel.Info ? entry.Text : $"{entry.Level}: {entry.Text}";
         lock (gate)
         {
-            if (entry.Level != LogLevel.Info)
-                Console.WriteLine(line);
+            Console.WriteLine(line);
             try
             {
                 file.WriteLine(line);
             }
             catch (IOException)
             {
-                // A full disk must not end the game, and the console has the lines that matter.
+                // A full disk must not end the game, and the console has the line.
             }
         }
     }
