@@ -42,10 +42,14 @@ internal static class SoakBench
         return failedSeeds.Count == 0 ? 0 : 1;
     }
 
-    static SoakRun Play(int seed)
+    static Outcome Play(int seed)
     {
         var run = SoakRun.Play(seed);
         run.Failures.ForEach(failure => Console.WriteLine($"seed {seed}: {failure}"));
-        return run;
+        return new(seed, run.Faults, run.Failures, run.Counts, run.Story);
     }
+
+    /// <summary>What is kept of a run; the run itself would hold its whole world in memory.</summary>
+    sealed record Outcome(
+        int Seed, int Faults, List<string> Failures, Dictionary<string, int> Counts, List<string> Story);
 }
