@@ -27,6 +27,7 @@ internal static class MatchShots
             client.Press(Key.Escape);
             return client;
         }),
+        new("match-out", world => KnockedOut(world), IsFleeting: true),
         new("match-spectating", world => KnockedOut(world).After(4)),
         new("match-early-result", world =>
         {

@@ -22,7 +22,8 @@ internal static class ShopShots
         new("map-unlocked", Promoted),
         new("heroes", world => OnTab(world, SelectedTabModel.Character, Saving)),
         new("heroes-buying", world => OnTab(world, SelectedTabModel.Character, Rich)
-            .Clicking("Hero_Fox", "Buy", "Hero_Bear", "Buy", "Hero_Cactus")),
+            .Clicking("Hero_Fox", "Buy", "Hero_Bear", "Buy", "Hero_Shroom")),
+        new("heroes-locked", world => OnTab(world, SelectedTabModel.Character, Rich).Clicking("Hero_Cactus")),
         new("customize", Customizing),
         new("customize-hero", world => Customizing(world).Clicking("customize.hero")),
         new("customize-emote", world => Customizing(world).Clicking("customize.emote2")),
