@@ -29,7 +29,7 @@ static class RankingPage
         Card(
             Label(titleKey, Theme.Heading with { Size = 22 }),
             Stack(Scroll(rows).Stretched()).Having(notices).Grows()
-        ).Padded(new Edges(0, 12, 0, 8)).Spaced(0).Grows().AtMost(720);
+        ).Padded(new Edges(0, 12, 0, 8)).Spaced(4).Grows().AtMost(720);
 
     static SceneObject Notice(SceneObject picture, string key) =>
         Column(picture.Aligned(Align.Center), Label(key, Theme.Body.Wrapped)).Wide(440).Spaced(16);
