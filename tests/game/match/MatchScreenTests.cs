@@ -30,7 +30,9 @@ public sealed class MatchScreenTests
         Assert.Equal((1, 1), (guest.Heard(EVENTS.BATTLE_PLAYER_EMOTE_SOB_OWN), host.Heard(EVENTS.BATTLE_PLAYER_EMOTE_SOB)));
 
         guest.Hurt(100, guest.ViewOf(host));
-        world.Run(4);
+        world.Run(0.5);
+        Assert.Contains("You're out!", guest.Texts("Spectating"));
+        world.Run(3.5);
         Assert.Contains(host.Player.PlayerAlias.Value, guest.Texts("Spectating"));
         Assert.False(guest.Sees("DropBomb"));
         guest.Press(Key.Enter);

@@ -17,4 +17,8 @@ public sealed class SpectatorTarget : Component
         specator.TargetPlayer.Select(static player => player.PlayerAlias).Switch().StartWith("");
 
     public IObservable<Sprite> TargetEmblem => specator.TargetPlayer.Select(static player => player.Emblem);
+
+    /// <summary>False for the moment that the view stays on the player's own fall.</summary>
+    public IObservable<bool> IsSomeoneElse =>
+        specator.TargetPlayer.Select(static player => !player.IsLocal.Value).StartWith(false);
 }

@@ -75,7 +75,8 @@ static class Hud
                 Label("match.watching", Theme.Caption.Left),
                 Row(Icon(null, 28).Shows(target, nameof(target.TargetEmblem)),
                     Label(Theme.Heading.Left with { Size = 22 }).Shows(target, nameof(target.TargetName)).Grows())
-            ).Spaced(0).Wide(320),
+            ).Spaced(0).Wide(320).VisibleWhen(target, nameof(target.IsSomeoneElse)),
+            Label("match.out", Theme.Heading.Left).Wide(320).HiddenWhen(target, nameof(target.IsSomeoneElse)),
             Button("match.see_result", Theme.Primary, flow.ShowResult).Keyed(Key.Enter, "Enter").Tall(68)
                 .VisibleWhen(game, nameof(game.LocalEndRank), (int rank) => rank > 0)
         ).Named("Spectating").AsRow().AligningChildren(Align.Center).Spaced(16).Anchored(Anchor.Bottom, 32);
