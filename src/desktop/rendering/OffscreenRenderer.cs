@@ -19,7 +19,8 @@ public sealed class OffscreenRenderer : IDisposable
         if (target?.Width != width || target.Height != height)
         {
             target?.Dispose();
-            target = new RenderTarget(gl, width, height, InternalFormat.Rgba8);
+            // In a window's own layout, so that the driver takes the same paths as it does for the player.
+            target = new RenderTarget(gl, width, height, InternalFormat.Rgba);
         }
         pictures.Draw(app, target.Framebuffer);
 
