@@ -12,7 +12,7 @@ namespace Ketra.Bench;
 internal sealed class EveningBench(TimedWindow window, Client client)
 {
     const double HitchMs = 50, LobbySeconds = 6, ResultSeconds = 6;
-    const int FramesPerLaterPicture = 20;
+    const int FramesPerLaterPicture = 60;
 
     double slowestInPlay;
     bool isFirstRound = true;
@@ -40,14 +40,24 @@ internal sealed class EveningBench(TimedWindow window, Client client)
         List<long> rssMb = [], heapMb = [];
         client.UsesAutopilot = true;
         ShowUntil("start", () => client.SceneName == "Main");
-        Show("lobby", LobbySeconds);
+        Show("lobby", 1);
+        LookAround();
         for (; rssMb.Count < matches; isFirstRound = false)
         {
             PlayRound();
             rssMb.Add(TimedWindow.ResidentMegabytes);
-            heapMb.Add(GC.GetTotalMemory(forceFullCollection: false) >> 20);
+            heapMb.Add(GC.GetTotalMemory(forceFullCollection: true) >> 20);
         }
         Console.WriteLine(JsonSerializer.Serialize(new { matches, slowestInPlayMs = Math.Round(slowestInPlay, 1), rssMb, heapMb }));
+    }
+
+    void LookAround()
+    {
+        foreach (string button in (string[])["tabs.islands", "tabs.goals", "tabs.heroes", "tabs.ranking", "settings"])
+        {
+            client.Click(button);
+            Show(button, 1);
+        }
     }
 
     void PlayRound()
