@@ -67,6 +67,8 @@ public sealed class SceneRenderer
                 list.AddTree(root);
         }
         Render(setting, new PixelRect(0, 0, width, height), camera.Backdrop);
+        // A software renderer copies the picture to the screen while the widgets are gathered.
+        gl.Flush();
     }
 
     /// <summary>Lays one object and all below it, awake or not, over a part of the picture.</summary>
@@ -88,7 +90,8 @@ public sealed class SceneRenderer
             list.Add(Shapes.Cube, material, Matrix4x4.Identity, Color.White, castsShadow: true, default);
             list.Add(Shapes.Cube, material, Matrix4x4.Identity, Color.White);
         }
-        Render(setting, new PixelRect(0, 0, 8, 8), backdrop);
+        // No power of two, for which a driver may compile a variant that a real picture never uses.
+        Render(setting, new PixelRect(0, 0, 12, 12), backdrop);
     }
 
     SurfaceSetting Begin(Viewpoint view, Lighting lighting, float aspect)
