@@ -11,6 +11,7 @@ public sealed class SceneRenderer
     const int Samples = 4, SmallPanel = 192;
 
     readonly GL gl;
+    readonly bool software;
     readonly CoverTriangle cover;
     readonly DrawList list;
     readonly ShadowMap shadows;
@@ -21,7 +22,7 @@ public sealed class SceneRenderer
 
     public SceneRenderer(GL gl)
     {
-        bool software = SoftwareDriver.IsBehind(gl);
+        software = SoftwareDriver.IsBehind(gl);
         if (software)
             SoftwareDriver.KeepFreedMemory();
 
@@ -30,17 +31,18 @@ public sealed class SceneRenderer
         list = new DrawList(gl);
         shadows = new ShadowMap(gl, cover);
         surfaces = new SurfacePainter(gl, software);
-        // A processor can afford multisampling for a panel, but not for the whole screen.
+        // A processor can afford multisampling for the one large model, but not for the screen or many small ones.
         screenCanvas = new SmoothCanvas(gl, cover, software ? 0 : Samples);
         panelCanvas = new SmoothCanvas(gl, cover, Samples);
-        // A canvas is cleared as a whole, which a small panel should not pay for.
-        smallPanelCanvas = new SmoothCanvas(gl, cover, Samples);
+        smallPanelCanvas = new SmoothCanvas(gl, cover, software ? 0 : Samples);
         backdropShader = cover.Load("backdrop.frag");
 
         Material[] common = [Material.Lit, Material.Toy, Material.Unlit, Material.Transparent];
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        WarmUp(backdrop: null, common);
-        WarmUp(Backdrop.Night, [.. common, Material.Molten, Material.Sea, Faded(Material.Lit), Faded(Material.Toy)]);
+        WarmUp(SmallPanel - 1, backdrop: null, common);
+        WarmUp(SmallPanel + 1, backdrop: null, common);
+        WarmUp(SmallPanel, Backdrop.Night,
+            [.. common, Material.Molten, Material.Sea, Faded(Material.Lit), Faded(Material.Toy)]);
 
         static Material Faded(Material material) => material with { Blending = Blending.Transparent };
     }
@@ -82,7 +84,7 @@ public sealed class SceneRenderer
     }
 
     /// <summary>Draws a speck of each material, so that no shader is first compiled in the middle of play.</summary>
-    void WarmUp(Backdrop? backdrop, params Material[] materials)
+    void WarmUp(int side, Backdrop? backdrop, Material[] materials)
     {
         var setting = Begin(new Viewpoint(new Vector3(0, 0, -10), Quaternion.Identity, 40), Lighting.Daylight, 1);
         foreach (var material in materials)
@@ -90,8 +92,7 @@ public sealed class SceneRenderer
             list.Add(Shapes.Cube, material, Matrix4x4.Identity, Color.White, castsShadow: true, default);
             list.Add(Shapes.Cube, material, Matrix4x4.Identity, Color.White);
         }
-        // No power of two, for which a driver may compile a variant that a real picture never uses.
-        Render(setting, new PixelRect(0, 0, 12, 12), backdrop);
+        Render(setting, new PixelRect(0, 0, side, side), backdrop);
     }
 
     SurfaceSetting Begin(Viewpoint view, Lighting lighting, float aspect)
@@ -112,14 +113,15 @@ public sealed class SceneRenderer
         gl.ActiveTexture(TextureUnit.Texture0);
 
         list.Sort();
-        if (!list.Casters.IsEmpty && setting.Lighting.ShadowStrength > 0)
+        bool isSmall = backdrop == null && Math.Max(area.Width, area.Height) <= SmallPanel;
+        // A processor would spend longer on a small model's shadows than on the model, and they hardly show.
+        if (!list.Casters.IsEmpty && setting.Lighting.ShadowStrength > 0 && !(software && isSmall))
         {
             shadows.Render(list, setting.Lighting);
             setting = setting with { Shadows = shadows };
         }
 
-        var canvas = backdrop != null ? screenCanvas
-            : Math.Max(area.Width, area.Height) > SmallPanel ? panelCanvas : smallPanelCanvas;
+        var canvas = backdrop != null ? screenCanvas : isSmall ? smallPanelCanvas : panelCanvas;
         canvas.Begin(area.Width, area.Height, exact: backdrop != null, backdrop?.Top ?? default);
         DrawSurfaces(setting, backdrop);
         canvas.End(area.Width, area.Height);

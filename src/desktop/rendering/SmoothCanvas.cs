@@ -21,9 +21,9 @@ internal sealed class SmoothCanvas(GL gl, CoverTriangle cover, int samples)
     public void Begin(int width, int height, bool exact, Color ground)
     {
         if (exact && (drawn?.Width != width || drawn.Height != height))
-            Resize(width, height);
+            Resize(width, height, exact);
         else if (drawn == null || drawn.Width < width || drawn.Height < height)
-            Resize(Math.Max(width + SizeStep, drawn?.Width ?? 0), Math.Max(height + SizeStep, drawn?.Height ?? 0));
+            Resize(Math.Max(width + SizeStep, drawn?.Width ?? 0), Math.Max(height + SizeStep, drawn?.Height ?? 0), exact);
 
         drawn!.Begin(width, height, ground);
     }
@@ -58,20 +58,20 @@ internal sealed class SmoothCanvas(GL gl, CoverTriangle cover, int samples)
             int rows = Math.Min(StripRows, height - start);
             int first = Math.Max(start - EdgeFilter.Reach, 0), end = Math.Min(start + rows + EdgeFilter.Reach, height);
             var source = jagged.AsSpan(0, (end - first) * width);
-            gl.ReadPixels(0, first, (uint)width, (uint)(end - first), RenderTarget.Layout, PixelType.UnsignedByte, source);
+            gl.ReadPixels(0, first, (uint)width, (uint)(end - first), smooth.Layout, PixelType.UnsignedByte, source);
             for (int row = 0; row < rows; row++)
                 EdgeFilter.SmoothRow(source, start + row - first, filtered.AsSpan(row * width, width));
-            gl.TexSubImage2D<uint>(TextureTarget.Texture2D, 0, 0, start, (uint)width, (uint)rows, RenderTarget.Layout,
+            gl.TexSubImage2D<uint>(TextureTarget.Texture2D, 0, 0, start, (uint)width, (uint)rows, smooth.Layout,
                 PixelType.UnsignedByte, filtered);
         }
     }
 
-    void Resize(int width, int height)
+    void Resize(int width, int height, bool exact)
     {
         drawn?.Dispose();
         smooth?.Dispose();
-        // Multisampling resolves only between equal formats, so there the size of the channels must be stated.
-        var format = samples > 0 ? InternalFormat.Rgba8 : InternalFormat.Rgba;
+        // A window's layout suits only a picture that is copied as it is, with no resolving and no blending.
+        var format = exact && samples == 0 ? InternalFormat.Rgba : InternalFormat.Rgba8;
         drawn = new RenderTarget(gl, width, height, format, depth: true, samples);
         smooth = new RenderTarget(gl, width, height, format);
         gl.SetFilter(GLEnum.Nearest);

@@ -5,18 +5,13 @@ namespace Ketra.Desktop;
 /// <summary>A picture to draw into, which can then be read as a texture unless it has several samples a pixel.</summary>
 internal sealed class RenderTarget : IDisposable
 {
-    /// <summary>
-    /// The order of a window's own channels. A texture of no stated size takes it on, and a software renderer copies
-    /// such a texture several times as fast. Never tint or blend one: some drivers then get its colours wrong.
-    /// </summary>
-    public const PixelFormat Layout = PixelFormat.Bgra;
-
     readonly GL gl;
     readonly List<uint> buffers = [];
 
     public unsafe RenderTarget(GL gl, int width, int height, InternalFormat format, bool depth = false, int samples = 0)
     {
         (this.gl, Width, Height) = (gl, width, height);
+        Layout = format == InternalFormat.Rgba ? PixelFormat.Bgra : PixelFormat.Rgba;
         Framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         if (depth)
@@ -29,7 +24,7 @@ internal sealed class RenderTarget : IDisposable
 
         Texture = gl.CreateSmoothTexture(TextureWrapMode.ClampToEdge);
         gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0,
-            format == InternalFormat.Rgba8 ? PixelFormat.Rgba : Layout, PixelType.UnsignedByte, null);
+            Layout, PixelType.UnsignedByte, null);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
             TextureTarget.Texture2D, Texture, 0);
     }
@@ -37,6 +32,12 @@ internal sealed class RenderTarget : IDisposable
     public int Width { get; }
 
     public int Height { get; }
+
+    /// <summary>
+    /// The order of the channels. With a format of no stated size it is a window's own, which a software renderer copies
+    /// several times as fast. Never tint or blend such a texture: some drivers then get its colours wrong.
+    /// </summary>
+    public PixelFormat Layout { get; }
 
     public uint Framebuffer { get; }
 
