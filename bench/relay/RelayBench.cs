@@ -51,11 +51,11 @@ internal static class RelayBench
             p99Ms = Math.Round(relay.P99Ms, 1),
             relayCores = Math.Round(relay.Cores, 3),
             positionsSent = relay.PositionsSent,
-            positionsDelivered = Math.Round(relay.PositionsDelivered, 4),
+            positionsDeliveredShare = Math.Round(relay.PositionsDelivered, 4),
             bareCores = Math.Round(bare.Cores, 3),
             bareP99Ms = Math.Round(bare.P99Ms, 1),
             barePositionsSent = bare.PositionsSent,
-            barePositionsDelivered = Math.Round(bare.PositionsDelivered, 4),
+            barePositionsDeliveredShare = Math.Round(bare.PositionsDelivered, 4),
         }));
     }
 
