@@ -79,6 +79,19 @@ public sealed class MatchScreenTests
     }
 
     [Fact]
+    public void Leaving_during_the_finale_goes_straight_to_the_result()
+    {
+        using var world = new World();
+        var player = world.StartMatch(idleBots: true)[0];
+        player.Do(player.Find<MatchDebugManager>().KillBots);
+        world.RunUntil(() => player.Find<MatchScreenFlow>().Screen.Value == MatchScreen.Finale);
+
+        player.Press(Key.Escape);
+
+        world.RunUntil(() => player.Sees("result.continue"), maxSeconds: 0.5);
+    }
+
+    [Fact]
     public void A_connection_that_fails_says_so_and_can_be_left()
     {
         using var world = new World();

@@ -19,7 +19,10 @@ static class Announcements
                     .VisibleWhen(game, nameof(game.Winner), (CharacterData? winner) => winner is { IsLocal.Value: true }),
                 Word(Label(Theme.Display).Localized("match.over"))
                     .VisibleWhen(game, nameof(game.Winner),
-                        (CharacterData? winner) => winner is not { IsLocal.Value: true })
+                        (CharacterData? winner) => winner is not { IsLocal.Value: true }),
+                // The way out leads past the result, since the ranks may still be on their way.
+                IconButton(Icons.Leave, Theme.Quiet, flow.ShowResult, side: 44).Named("Leave").OnKey(Key.Escape)
+                    .Anchored(Anchor.TopLeft, MatchScreens.Inset)
             ).Stretched().During(flow, MatchScreen.Finale));
 
     static SceneObject Call(MatchScreenFlow flow, StartCall call, string key, Color color, Action sound) =>
