@@ -1,3 +1,4 @@
+using Ketra.Game.Audio;
 using Ketra.Game.Profile;
 using Ketra.Game.Services;
 using Ketra.Tests.Progression;
@@ -53,6 +54,24 @@ public sealed class AdTests
             world.Run(4.2);
             Assert.False(client.Sees("PromoCard"));
         }
+    }
+
+    [Fact]
+    public void The_music_waits_while_an_ad_plays()
+    {
+        using var world = new World();
+        var client = world.OpenBareLobby();
+        uint[] controls = [EVENTS.MUSIC_PAUSE, EVENTS.MUSIC_PLAY];
+        var heard = () => client.Sound.Posted.Select(sound => sound.Id).Where(controls.Contains).ToList();
+        world.Run(3);
+
+        client.Get<AdService>().ShowAd(AdPlacement.MatchDouble);
+        world.Run(1);
+        Assert.Equal([EVENTS.MUSIC_PAUSE], heard());
+        client.Press(Key.Escape);
+        world.Run(1);
+
+        Assert.Equal(controls, heard());
     }
 
     [Theory]
