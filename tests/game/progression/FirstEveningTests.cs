@@ -90,6 +90,39 @@ public sealed class FirstEveningTests
         Assert.Equal((1, 0), (client.Player.LifetimeMatches.Value, client.Player.LifetimeWins.Value));
     }
 
+    [Fact]
+    public void The_shipped_tables_hold_what_ships_and_pace_a_first_evening()
+    {
+        using var world = new World();
+        var client = world.Launch();
+        var (items, levels) = (client.Get<Economies>(), client.Get<PlayerXpRunner>());
+        var chests = MatchRewardsParser.parseChestData();
+        var goals = PlayerGoalParser.ParseGoals().Values;
+        List<ICustomizationItemData> everything =
+            [.. items.AvatarDatas, .. items.BombDatas, .. items.EmblemDatas, .. items.EmoteDatas];
+
+        Assert.Equal(["Forest", "Office", "Party"], items.WorldDatas.Select(island => island.Name));
+        Assert.Equal((12, 6, 9, 6), (items.AvatarDatas.Count, items.BombDatas.Count, items.EmblemDatas.Count,
+            items.EmoteDatas.Count));
+        Assert.Equal([0, 0, 0, 0], items.EmoteDatas[..4].Select(emote => emote.UnlockPrice));
+        Assert.All(items.EmoteDatas[4..], emote => Assert.True(emote.UnlockPrice > 0));
+        Assert.All(everything, item => Assert.Contains(items.WorldDatas, island => island.Id == item.UnlockWorldId));
+        Assert.Equal(Enum.GetValues<ChestType>()[..^1].Order(), chests.Select(chest => chest.Type).Order());
+        Assert.Equal(30, levels.Levels.Count);
+        Assert.True(goals.Count >= 15);
+
+        // The first match always drops a wooden chest: it opens within minutes, and its gold buys something at once.
+        var wood = chests.Single(chest => chest.Type == ChestType.Wood);
+        Assert.InRange(wood.WaitTimeSeconds, 1, 300);
+        var forSale = everything.Where(item => item is { UnlockPrice: > 0, UnlockWorldId: WorldData.StartingId });
+        Assert.InRange(forSale.Min(item => item.UnlockPrice), 1, wood.RewardAmount);
+        // Even five last places make a level, and one of the likeliest goals asks for no more than three matches.
+        Assert.True(5 * levels.XpFromGame(16) >= levels.Levels[1].level);
+        var likeliest = goals.Max(goal => goal.Weights[0]);
+        Assert.Contains(goals, goal => goal is { Goal.Type: PlayerGoalType.PlayMatches, Goal.Amount: var amount }
+            && amount <= 3 && goal.Weights[0] == likeliest);
+    }
+
     static void Take(Client client, Step step)
     {
         if (step.IsDone(client))
