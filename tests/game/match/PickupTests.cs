@@ -1,3 +1,4 @@
+using Ketra.Content;
 using Ketra.Game.Match;
 using Ketra.Game.Progression;
 
@@ -60,5 +61,38 @@ public sealed class PickupTests
         Assert.Empty(guest.All<SoftWall>());
         Assert.Equal(hasPickups ? 0.3 : 0, (double)guest.All<Collectible>().Count / walls.Count, 0.12);
         Assert.Equal(host.Map(EntityType.Collectibles), guest.Map(EntityType.Collectibles));
+    }
+
+    // Each weight runs in a straight line from its first value to its last over the provider's time.
+    [Theory]
+    [InlineData(new[] { 1f, 0, 3 }, new[] { 1f, 0, 3 }, 0.5f, new[] { 0.25, 0, 0.75 })]
+    [InlineData(new[] { 0f, 0, 0 }, new[] { 0f, 0, 0 }, 0.5f, new[] { 1.0, 0, 0 })]
+    [InlineData(new[] { 1f, 0, 0 }, new[] { 0f, 0, 1 }, 0.25f, new[] { 0.75, 0, 0.25 })]
+    [InlineData(new[] { 1f, 0, 0 }, new[] { 0f, 0, 1 }, 4f, new[] { 0.0, 0, 1 })]
+    public void A_pickup_is_drawn_by_its_weight_at_the_share_of_the_time_gone(
+        float[] first, float[] last, float timeShare, double[] shares)
+    {
+        const int Draws = 4000;
+        using var world = new World();
+        var host = world.StartMatch(1)[0];
+        world.Run(2);
+        var provider = host.Find<CollectibleProvider>();
+        var templates = BoardTemplates.Pickups.Take(first.Length).Select(pickup => pickup.Template).ToArray();
+        provider.Collectibles =
+            [.. templates.Select((template, i) => new CollectibleProvider.WeightToTemplate(
+                Curve.Linear((0, first[i]), (1, last[i])), template))];
+
+        var drawn = new List<Template?>();
+        host.Do(() =>
+        {
+            provider.MaxTime = host.Game.gameTime() / timeShare;
+            for (var i = 0; i < Draws; i++)
+                drawn.Add(provider.GetRandomCollectibleTemplate());
+        });
+
+        var counted = templates.Select(template => (double)drawn.Count(pick => pick == template) / Draws);
+        Assert.All(shares.Zip(counted), pair => Assert.Equal(pair.First, pair.Second, tolerance: 0.03));
+        provider.Collectibles = [];
+        host.Do(() => Assert.Null(provider.GetRandomCollectibleTemplate()));
     }
 }
