@@ -55,6 +55,7 @@ public sealed class ChestRunner(PlayfabAutoSaver saver, PlayerData player, Singl
         foreach (var chance in chances)
         {
             running += chance.Chance;
+            // A kind without a chance is passed over, also when the draw is exactly 0.
             if (chance.Chance > 0 && running >= target)
                 return chance.Type;
         }
