@@ -80,6 +80,9 @@ public sealed class PanZoomRotator : Component, IBeginDragHandler, IDragHandler,
     {
         var seen = surfacePoint();
         this.debugTMP($"CAMERA POINT ON SURFACE: {seen}");
+
+        // The nearest area wins however far off it is. Were the world's origin the first guess, an area further away
+        // would lose to it, and a globe that stands there would be turned towards its own middle: no direction at all.
         var (best, least) = (Vector3.Zero, float.PositiveInfinity);
         foreach (var area in NavigationColliders)
         {
