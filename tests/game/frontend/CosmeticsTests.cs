@@ -111,6 +111,28 @@ public sealed class CosmeticsTests : IDisposable
         Assert.Equal("Bear", Assert.Single(selector.Object.Children).Name);
     }
 
+    [Fact]
+    public void The_home_page_steps_through_the_favourites_only_for_a_player_who_has_some()
+    {
+        client.ShowTab(SelectedTabModel.Battle);
+        Assert.False(client.Sees("Stage/next"));
+        client.Do(() =>
+        {
+            foreach (var hero in client.Player.AvatarStates.Where(hero => hero.Data.Name is "Fox" or "Bear"))
+                (hero.IsFavourite.Value, hero.Level.Value) = (true, 1);
+        });
+        client.Quit();
+        client.Launch().RunToMain();
+
+        Assert.Equal(["Fox", "Pip", "Bear"], ((string[])["Stage/next", "Stage/back", "Stage/back"]).Select(arrow =>
+        {
+            client.Click(arrow);
+            return Worn;
+        }));
+        world.Run(1);
+        Assert.Equal("Avatar", client.Player.LastSavedBy);
+    }
+
     void OpenSlot(string slot)
     {
         client.Click("Heroes/customize.open");

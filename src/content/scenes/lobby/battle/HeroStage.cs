@@ -1,3 +1,4 @@
+using Ketra.Game.Audio;
 using Ketra.Game.Frontend;
 using Ketra.Game.Progression;
 using static Ketra.Content.Paints;
@@ -24,6 +25,8 @@ static class HeroStage
         .Box(0.5f, 0.07f, 0.465f, Tan, bevel: 0.01f).Turned(0, 0, 45).At(0, 0.24f, 0)
         .Build();
 
+    static readonly Sprite Next = IconKit.Sticker("next", IconKit.Line("M25 13L44 32L25 51", Tones.Bone, 11));
+
     public static SceneObject Build(PlayerUIData status) =>
         Stack(
             Sunburst(Theme.Amber.WithAlpha(0.16f), 720).Nudged(0, 40),
@@ -49,8 +52,15 @@ static class HeroStage
                         GainXpAnimTrigger = "GainXp",
                     }).Turned(0, -12, 0).Scaled(1.25f)
             ).Stretched().Having(new ObjectRotator { Target = hero.Transform, rotSpeed = 0.012f }),
+            Arrow(Icons.Back, hero.PreviousAvatar, hero, Anchor.Left),
+            Arrow(Next, hero.NextAvatar, hero, Anchor.Right),
             Chip(Tones.Violet, Icon(Icons.Star, 24),
                 Label(Theme.OnButton(Tones.Violet, 20)).ShowsKey(status, nameof(status.UiPlayerTitleKey))
             ).Named("Title").Anchored(new Vector2(0.5f, 0.13f))
         ).Named("Stage");
+
+    /// <summary>Steps through the favourite heroes, for a player who has two or more of them.</summary>
+    static SceneObject Arrow(Sprite icon, Action step, AvatarSelector hero, Vector2 side) =>
+        IconButton(icon, Theme.Secondary, step).Anchored(side, 24).Sounding(EVENTS.MENU_BUTTON_CHANGE_AVATAR)
+            .VisibleWhen(hero, nameof(hero.SelectableCount), (int count) => count > 1);
 }
