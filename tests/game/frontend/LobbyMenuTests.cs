@@ -27,6 +27,26 @@ public sealed class LobbyMenuTests : IDisposable
         Assert.Equal(MatchScenes.Base, client.SceneName);
     }
 
+    [Theory]
+    [InlineData(1, "tab_shop")]
+    [InlineData(4, "tab_character")]
+    [InlineData(0, "tab_battle")]
+    [InlineData(6, "tab_battle")]
+    public void A_tab_shows_one_page_and_pressing_it_again_changes_nothing(int tab, string trigger)
+    {
+        var client = world.LaunchToMain();
+        var tabs = client.Find<SelectedTabModel>();
+        List<string> seen = [];
+        IObservable<bool>[] pages = [tabs.ShopActive, tabs.CardsActive, tabs.BattleActive, tabs.CharActive, tabs.CrewActive];
+        client.Do(() => tabs.ChangeTab(tab));
+        Observable.Merge([tabs.AnimatorTriggers, .. pages.Select((page, i) => page.Select(shown => $"{i + 1}: {shown}"))])
+            .Subscribe(seen.Add);
+
+        client.Do(() => tabs.ChangeTab(tab));
+
+        Assert.Equal([trigger, .. Enumerable.Range(1, 5).Select(page => $"{page}: {page == tab}")], seen);
+    }
+
     [Fact]
     public void Escape_goes_back_one_step_at_a_time_and_asks_before_quitting()
     {
