@@ -15,7 +15,8 @@ static class GoalsPage
                 PageHeading(Icons.Goals, "tabs.goals", "goals.hint"),
                 Scroll(goals.GoalContainer = Column().Spaced(20).Padded(new Edges(Bottom: Theme.Lip))),
                 Card(Label("goals.none", Theme.Body.Wrapped)).VisibleWhen(goals, nameof(goals.GoalCount), (int n) => n == 0)
-            ).Justified(Align.Center).Stretched((8, 0)).AtMost(880)
+            ).Adapting((column, upright) => column.Justified(upright ? Align.Start : Align.Center))
+                .Stretched((8, 0)).AtMost(880)
         ).Named("Goals");
 
     static SceneObject BuildGoal() =>
