@@ -1,5 +1,7 @@
 using Ketra.Game.Audio;
+using Ketra.Game.Profile;
 using Ketra.Game.Progression;
+using Ketra.Tests.Profile;
 
 namespace Ketra.Tests.Frontend;
 
@@ -171,6 +173,33 @@ public sealed class LobbyRewardTests : IDisposable
         world.Run(2);
         client.Click("tabs.goals");
         world.Run(0.5);
+        Assert.All(client.Player.Goals, active => Assert.False(active.Claimed.Value));
+        Assert.Equal(3, client.Widgets("Goal").Count);
+    }
+
+    [Fact]
+    public void A_claimed_goal_counts_down_and_is_replaced_only_once_the_servers_clock_is_known()
+    {
+        var answered = false;
+        client.Quit();
+        world.Intercept("/time", _ => answered ? null : new(200, "about noon"));
+        client.Launch().RunToMain();
+        var goal = client.Player.Goals[0];
+        client.Do(() => goal.CurrentAmount.Value = goal.TargetAmount);
+        Array.ForEach(["tabs.goals", "goals.claim"], client.Click);
+        world.Run(5);
+        Assert.True(goal.Claimed.Value);
+
+        client.Quit();
+        world.Clock.Skip(TimeSpan.FromDays(1));
+        client.Launch().RunToMain();
+        client.Click("tabs.goals");
+        world.Run(5);
+        Assert.DoesNotContain(client.Texts("Goals"), text => text.StartsWith("New goal in"));
+        Assert.Contains(client.Player.Goals, active => active.Claimed.Value);
+
+        answered = true;
+        world.Run(ServerTimeService.SyncCycleSeconds + 1);
         Assert.All(client.Player.Goals, active => Assert.False(active.Claimed.Value));
         Assert.Equal(3, client.Widgets("Goal").Count);
     }
