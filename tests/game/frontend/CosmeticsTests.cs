@@ -1,3 +1,4 @@
+using Ketra.Game.Audio;
 using Ketra.Game.Frontend;
 using Ketra.Game.Progression;
 
@@ -33,6 +34,7 @@ public sealed class CosmeticsTests : IDisposable
         client.Click("Hero_Pip");
         client.Click("heroes.wear");
         Assert.Equal("Pip", Worn);
+        Assert.Contains(EVENTS.MENU_CHARACTER_SELECTION_CHEER_CARTOON, client.Sound.Posted.Select(sound => sound.Id));
 
         client.Quit();
         client.Launch().RunToMain();

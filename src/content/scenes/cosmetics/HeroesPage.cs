@@ -55,14 +55,16 @@ static class HeroesPage
     }
 
     static SceneObject Wearing(AvatarSelectorCharTab heroes) => Stack(
+        new SoundEventHandler().As(out var cheer),
         Button("heroes.wear", Theme.Primary, heroes.ActivateCurrent, textSize: 26).Stretched()
-            .Sounding(null).Also(() => CheerOf(heroes.SelectedState.Value).Post(heroes.Object))
+            .Sounding(null).Also(() => cheer.PlaySound(CheerOf(heroes.SelectedState.Value)))
             .HiddenWhen(heroes, nameof(heroes.IsPlayersCurrentAvatar)),
         Stack(Sunken(Theme.ControlRadius), ItemCards.InUse(Theme.Badge with { Size = 24 })).Stretched()
             .VisibleWhen(heroes, nameof(heroes.IsPlayersCurrentAvatar))
     ).Stretched();
 
-    static EventReference CheerOf(AvatarState hero) => hero.Data.Name is "Boss" or "Disco"
-        ? EVENTS.MENU_CHARACTER_SELECTION_CHEER_HUMAN
-        : EVENTS.MENU_CHARACTER_SELECTION_CHEER_CARTOON;
+    static readonly SoundEvent HumanCheer = new(EVENTS.MENU_CHARACTER_SELECTION_CHEER_HUMAN),
+        CartoonCheer = new(EVENTS.MENU_CHARACTER_SELECTION_CHEER_CARTOON);
+
+    static SoundEvent CheerOf(AvatarState hero) => hero.Data.Name is "Boss" or "Disco" ? HumanCheer : CartoonCheer;
 }
