@@ -92,7 +92,7 @@ public partial class SaveLoad(Encryptor encryptor, BaseDataConverter converter, 
         }
         catch (Exception failure)
         {
-            this.debug($"Caught Exception: {failure} while reading save game. Returning default.");
+            this.debug($"Caught Exception: {failure.Message} while reading save game. Returning default.");
             return null;
         }
     }
