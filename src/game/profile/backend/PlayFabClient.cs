@@ -59,8 +59,17 @@ public sealed partial class PlayFabClient(Application app, GameSettings gameSett
 
     public PlayFabException GetException(WebResponse failed, string uri)
     {
+        var exception = ReadFailure(failed, uri);
         if (gameSettings.DebugBuild)
-            app.Log.Warning($"{failed.Body}/{failed}/{uri} failed");
+            app.Log.Warning($"{failed.Body}/{failed}/{exception.Message}");
+        return exception;
+    }
+
+    public PlayFabException GetException(string uri, string errorName, string errorMessage, int errorCode) =>
+        new(errorCode, errorName, $"{LoggedOnPlayerId}_{uri}_{errorCode}_{errorName}_{errorMessage}");
+
+    PlayFabException ReadFailure(WebResponse failed, string uri)
+    {
         if (failed.NetworkError is { } reason)
             return GetException(uri, reason, "", 0);
 
@@ -70,9 +79,6 @@ public sealed partial class PlayFabClient(Application app, GameSettings gameSett
         var message = reply.asText("errorMessage", () => "");
         return GetException(uri, name, $"{message}_{LoggedOnPlayerId}_{uri}_{code}_{name}", code);
     }
-
-    public PlayFabException GetException(string uri, string errorName, string errorMessage, int errorCode) =>
-        new(errorCode, errorName, $"{LoggedOnPlayerId}_{uri}_{errorCode}_{errorName}_{errorMessage}");
 
     IObservable<WebResponse> PostJsonNoRetry(string uri, JSONNode body, int timeoutSeconds, string? overrideSessionTicket) =>
         Observable.Defer(() =>
