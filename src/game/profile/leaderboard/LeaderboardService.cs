@@ -37,25 +37,27 @@ public sealed class LeaderboardService(Application app, PlayFabClient playFabCli
 
     public IObservable<Leaderboard> GetLeaderboardTop(
         string statisticName, int maxResultsCount, bool useSpecificVersion, int version) =>
-        Fetch("GetLeaderboard", Query(statisticName, maxResultsCount, useSpecificVersion, version).Add("StartPosition", 0));
+        Fetch("GetLeaderboard", Query(statisticName, 0, maxResultsCount, useSpecificVersion, version));
 
     public IObservable<Leaderboard> GetLeaderboardAroundPlayer(
         string statisticName, int maxResultsCount, bool useSpecificVersion, int version) =>
-        Fetch("GetLeaderboardAroundPlayer", Query(statisticName, maxResultsCount, useSpecificVersion, version));
+        Fetch("GetLeaderboardAroundPlayer", Query(statisticName, null, maxResultsCount, useSpecificVersion, version));
 
     public IObservable<Leaderboard> GetFriendLeaderboard(
         string statisticName, int maxResultsCount, bool useSpecificVersion, int version)
     {
-        var query = Query(statisticName, maxResultsCount, useSpecificVersion, version)
-            .Add("StartPosition", 0)
+        var query = Query(statisticName, 0, maxResultsCount, useSpecificVersion, version)
             .Add("IncludeFacebookFriends", true);
         return Fetch("GetFriendLeaderboard", query).SelectMany(
             _ => Fetch("GetFriendLeaderboardAroundPlayer", query), (top, around) => top.WithEntries(around.Entries));
     }
 
-    static JSONNode Query(string statisticName, int maxResultsCount, bool useSpecificVersion, int version) =>
+    /// <summary>The request for a stretch of the ranking; the one around the player has no start.</summary>
+    static JSONNode Query(
+        string statisticName, int? startPosition, int maxResultsCount, bool useSpecificVersion, int version) =>
         JSONNode.Object()
             .Add("StatisticName", statisticName)
+            .AddIf(startPosition.HasValue, "StartPosition", startPosition.GetValueOrDefault())
             .Add("MaxResultsCount", maxResultsCount)
             .Add("UseSpecificVersion", useSpecificVersion)
             .Add("Version", version)
