@@ -93,6 +93,23 @@ public sealed class SaveSafetyTests : IDisposable
     }
 
     [Fact]
+    public void A_stale_file_that_is_refused_before_the_claim_brings_no_dialog_while_the_next_save_is_on_its_way()
+    {
+        var laptop = Veteran().Earn(110).Leave();
+        PlayElsewhere(laptop, gold: 900);
+
+        // The stale save is refused while the claim is held back, and the saves that follow the claim are slow.
+        laptop.Web.Delays = request =>
+            request.Url.EndsWith(Claim, StringComparison.Ordinal)
+            || (request.Url.EndsWith(CloudSave, StringComparison.Ordinal)
+                && !request.Body!.Contains("\"CurrentDataVersion\":0,", StringComparison.Ordinal))
+                ? (TimeSpan.FromSeconds(3), TimeSpan.Zero)
+                : default;
+
+        laptop.Relaunch().AssertSafe(900);
+    }
+
+    [Fact]
     public void A_stale_file_loses_even_if_an_earlier_start_got_as_far_as_the_claim()
     {
         var laptop = Veteran().Earn(110).Leave();
