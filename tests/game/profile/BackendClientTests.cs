@@ -111,6 +111,16 @@ public sealed class BackendClientTests : IDisposable
     }
 
     [Fact]
+    public void A_save_sent_before_the_first_login_reaches_the_custom_account_and_no_account_of_the_device()
+    {
+        var tester = world.Install().UsingAccount("tester");
+
+        tester.Relaunch().Earn(40).Leave().Relaunch().AssertSafe(40, "tester");
+
+        Assert.Empty(tester.Sent("LoginWithAndroidDeviceID"));
+    }
+
+    [Fact]
     public void A_burst_of_changes_is_saved_at_once_and_once_more_with_the_last_reason()
     {
         using var isSaving = client.Get<PlayfabAutoSaver>().IsSaving.ToReactiveProperty();

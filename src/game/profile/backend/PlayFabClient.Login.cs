@@ -12,6 +12,9 @@ public sealed partial class PlayFabClient
     /// <summary>The custom id that opened the session; null when the device id did.</summary>
     string? sessionCustomId;
 
+    /// <summary>Whether this run has begun a login yet.</summary>
+    bool hasLoggedIn;
+
     public static void AssertVersion(IEnumerable<JSONNode> statsJsonObjs)
     {
         var stored = GetStatisticsValue(statsJsonObjs, "SaveFileVersion");
@@ -26,7 +29,7 @@ public sealed partial class PlayFabClient
 
     public IObservable<JSONNode> LoginAndGetInfo()
     {
-        sessionCustomId = null;
+        (sessionCustomId, hasLoggedIn) = (null, true);
         return LoginAndGetInfo(
             NewLoginRequest().Add("AndroidDeviceId", GetSystemUniqueIdentifier()).Add("AndroidDevice", app.Device.Model),
             "LoginWithAndroidDeviceID");
@@ -34,7 +37,7 @@ public sealed partial class PlayFabClient
 
     public IObservable<JSONNode> LoginWithCustomIdAndGetInfo(string customId)
     {
-        sessionCustomId = customId;
+        (sessionCustomId, hasLoggedIn) = (customId, true);
         return LoginAndGetInfo(NewLoginRequest().Add("CustomId", customId), "LoginWithCustomID");
     }
 
@@ -78,7 +81,9 @@ public sealed partial class PlayFabClient
     IObservable<JSONNode> LogInAgain()
     {
         var expired = sessionTicket;
-        var login = sessionCustomId is null ? LoginAndGetInfo() : LoginWithCustomIdAndGetInfo(sessionCustomId);
+        // A save that is sent before start-up has logged in belongs to the account that start-up is going to open.
+        var customId = hasLoggedIn ? sessionCustomId : new CustomLoginFile(app, encryptor).CustomId();
+        var login = customId is null ? LoginAndGetInfo() : LoginWithCustomIdAndGetInfo(customId);
         return login.Do(reply =>
         {
             // A session that was opened meanwhile stands: it may be another account's.

@@ -4,7 +4,7 @@ using Ketra.Game.Foundation;
 namespace Ketra.Game.Profile;
 
 /// <summary>The client of the backend. Each call is a stream of one reply, sent anew for every subscriber.</summary>
-public sealed partial class PlayFabClient(Application app, GameSettings gameSettings)
+public sealed partial class PlayFabClient(Application app, GameSettings gameSettings, Encryptor encryptor)
 {
     public const int DEFAULT_TIMEOUT_S = 16;
 

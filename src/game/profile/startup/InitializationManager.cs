@@ -50,21 +50,7 @@ public sealed class InitializationManager : Component
     });
 
     /// <summary>The custom login's file; an empty object when there is none or it cannot be read.</summary>
-    public JSONNode GetCustomInfo()
-    {
-        var path = App.DataFolder + FB_CUSTOM_ID_FILE;
-        try
-        {
-            if (File.Exists(path)
-                && JSONNode.Parse(encryptor.Decrypt(File.ReadAllText(path))) is { Kind: JSONKind.OBJECT } info)
-                return info;
-        }
-        catch (SystemException failure)
-        {
-            this.debug($"Could not read {path}: {failure.Message}");
-        }
-        return JSONNode.Object();
-    }
+    public JSONNode GetCustomInfo() => new CustomLoginFile(App, encryptor).Read();
 
     protected override void OnStart() => App.Pauses.Where(paused => !paused).StartWith(false)
         .Where(_ => GooglePlayServicesChecker.CheckForGooglePlayServices())
