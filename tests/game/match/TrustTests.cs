@@ -45,6 +45,30 @@ public sealed class TrustTests
     }
 
     [Fact]
+    public void A_guest_cannot_start_the_match_with_a_table_of_its_own()
+    {
+        using var world = new World();
+        var players = world.GatherPlayers(2, idleBots: true);
+        var (host, guest) = (players[0], players[1]);
+        var table = new PropertyTable
+        {
+            [$"player_{guest.App.Network.LocalPlayer.Number}"] =
+                guest.Game.PlayerInitData(guest.App.Network.LocalPlayer).Serialize(),
+        };
+
+        guest.Do(() => guest.Game.View.Call("GameStarting", CallTarget.AllBuffered, table));
+        world.Run(1);
+
+        Assert.All(players, player => Assert.Equal((0, GameState.WaitingForPlayers),
+            (player.Characters.Count, player.Game.State.Value)));
+        Assert.Contains(host.Log, line => line.Text.StartsWith("Ignored the call GameStarting ", StringComparison.Ordinal));
+
+        host.Do(host.Game.Autojoin.StartGame);
+        world.RunUntil(() => host.IsInMatch && guest.IsInMatch);
+        Assert.All(players, player => Assert.Equal(16, player.Characters.Count));
+    }
+
+    [Fact]
     public void Missing_and_unknown_items_become_the_first_of_their_table()
     {
         using var world = new World();
