@@ -69,6 +69,24 @@ public sealed class TrustTests
     }
 
     [Fact]
+    public void An_object_made_for_no_character_fails_once_and_goes()
+    {
+        using var world = new World();
+        var (host, guest) = world.StartMatchForTwo();
+        (host.ExpectsExceptions, guest.ExpectsExceptions) = (true, true);
+        var nobody = new CharacterInitData("Nobody", "Pip", 1, 1, 1, 777, IsBot: true).Serialize();
+
+        host.Do(() => host.App.Network.Spawn(nameof(PlayerDataSynchronizer), Vector3.Zero, Quaternion.Identity, nobody));
+        world.Run(2);
+
+        Assert.All([host, guest], client =>
+        {
+            Assert.Single(client.Log, line => line.Exception is not null);
+            Assert.Equal(16, client.All<PlayerDataSynchronizer>().Count);
+        });
+    }
+
+    [Fact]
     public void Missing_and_unknown_items_become_the_first_of_their_table()
     {
         using var world = new World();

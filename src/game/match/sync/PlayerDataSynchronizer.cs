@@ -18,8 +18,14 @@ public sealed class PlayerDataSynchronizer : Synchronizer
 
     public CharacterData data { get; private set; } = null!;
 
+    // An object that names no character of the match fails as it wakes, and then neither reads nor writes.
+    bool isBound => data is not null;
+
     public override void ReadState(StateReader reader)
     {
+        if (!isBound)
+            return;
+
         // The room may not have heard of a ranked death, nor of the hits that a player took while the line was dead.
         var health = reader.ReadInt();
         data.Health.Value = data.IsLocal.Value || data.AssignedRank > 1 ? Math.Min(health, data.Health.Value) : health;
@@ -47,6 +53,8 @@ public sealed class PlayerDataSynchronizer : Synchronizer
 
     protected override void OnUpdate()
     {
+        if (!isBound)
+            return;
         assignRankIfDue();
         applyRankIfMine();
     }
