@@ -10,14 +10,25 @@ public partial class PlayerController
     TimePos lastSample;
     float speed;
 
+    // How far the latest input pushes; none before the first, and 0 once the input has ended.
+    float? push;
+
     public static IVector2 toGrid(Vector2 point) => point.toGrid();
 
     public IVector2 gridPos() => Transform.Position.to2DInt();
 
     void setUpMovement()
     {
-        data.Speed.Subscribe(value => speed = value).AddTo(this);
-        inputStream().Subscribe(walk, () => data.EffectiveSpeed.Value = 0).AddTo(this);
+        data.Speed.Subscribe(value =>
+        {
+            speed = value;
+            updateEffectiveSpeed();
+        }).AddTo(this);
+        inputStream().Subscribe(walk, () =>
+        {
+            push = 0;
+            updateEffectiveSpeed();
+        }).AddTo(this);
 
         lastSample = new(App.Time.Now, Transform.Position);
         Frames.EveryUpdate().TakeUntil(_game.Ends).Subscribe(_ => measureMotion(), faceCamera).AddTo(this);
@@ -33,11 +44,17 @@ public partial class PlayerController
         data.GridPositions.Value = cell;
     }
 
+    void updateEffectiveSpeed()
+    {
+        if (push is { } magnitude)
+            data.EffectiveSpeed.Value = speed * magnitude;
+    }
+
     void walk(Vector2 direction)
     {
-        var magnitude = direction.Length();
-        data.EffectiveSpeed.Value = speed * magnitude;
-        if (magnitude > 0 && movePath(direction) is { } path)
+        push = direction.Length();
+        updateEffectiveSpeed();
+        if (push > 0 && movePath(direction) is { } path)
         {
             var amount = MathF.Min(LongestStep, data.EffectiveSpeed.Value * GameTime.DeltaTime);
             Transform.Position = moveTowards(path, amount).to3D();
