@@ -109,4 +109,29 @@ public sealed class BombTests
         Assert.Equal(100, sizes[0]);
         Assert.InRange(sizes[^1], 70, 85);
     }
+
+    [Fact]
+    public void A_hit_sounds_by_whom_it_hits_and_whether_it_kills_which_outranks_the_lava()
+    {
+        using var world = new World();
+        var (host, guest) = world.StartMatchForTwo();
+        var lava = host.Find<OutsidePlayAreaDamage>();
+        (bool Own, int Health, int Amount, object? Source, uint Sound)[] cases =
+        [
+            (true, 34, 34, null, EVENTS.BATTLE_PLAYER_DEATH_OWN),
+            (true, 100, int.MaxValue, null, EVENTS.BATTLE_PLAYER_DEATH_OWN),
+            (false, 10, 20, lava, EVENTS.BATTLE_PLAYER_DEATH),
+            (true, 35, 34, lava, EVENTS.BATTLE_PLAYER_HIT_ZONE_OWN),
+            (false, 100, 10, lava, EVENTS.BATTLE_PLAYER_HIT_ZONE),
+            (true, 100, 34, host.ViewOf(guest), EVENTS.BATTLE_PLAYER_HIT_OWN),
+            (false, 100, 34, host.Character, EVENTS.BATTLE_PLAYER_HIT),
+        ];
+
+        foreach (var (own, health, amount, source, sound) in cases)
+        {
+            var character = own ? host.Character : host.ViewOf(guest);
+            host.Do(() => character.Health.Value = health);
+            Assert.Equal(sound, host.BodyOf(character).SelectDmgSfx(new(amount, source)));
+        }
+    }
 }
