@@ -21,6 +21,7 @@ public sealed class GameStateSynchronizer : Synchronizer
         ArenaShrinkingDuration.Value = reader.ReadFloat();
         var winnerId = reader.ReadInt();
 
+        // The clock is taken before the state, so that the steps below run on the start time that goes with them.
         // A returning client takes each step that it missed, so that nothing waits for a start that is long past.
         while (_game.State.Value < state && _game.State.Value < GameController.GameState.Completed)
             _game.State.Value++;
