@@ -1,4 +1,5 @@
 using Ketra.Content;
+using Ketra.Game.Bots;
 using Ketra.Game.Match;
 using static Ketra.Content.Widgets;
 
@@ -121,6 +122,16 @@ public sealed class SceneComponentTests
         player.Press(Key.N);
         Assert.EndsWith("CLEAR PATH: 0", player.Log[^2].Text);
         Assert.Matches(@"OBSTACLED PATH: \d\d$", player.Log[^1].Text);
+        player.Press(Key.O);
+        Assert.Matches(@"Evaluated: .+, bomb: (True|False), pos: .+$", player.Log[^1].Text);
+
+        var hero = player.BodyOf(player.Character);
+        player.Press(Key.I);
+        Assert.IsType<OnGridChangeEvaluators>(hero.InputSource);
+        Assert.EndsWith($"switched to: {nameof(OnGridChangeEvaluators)}", player.Log[^1].Text);
+        player.Press(Key.I);
+        Assert.IsType<LocalInputSource>(hero.InputSource);
+        Assert.EndsWith($"switched to: {nameof(LocalInputSource)}", player.Log[^1].Text);
     }
 
     [Fact]
