@@ -113,11 +113,15 @@ public static partial class Widgets
         return Row(panel).Named("Banner").Padded((32, 8)).AtLeast(240, 64).Justified(Align.Center).Having(parts);
     }
 
-    /// <summary>Follows the object that it hangs under through the 3D scene, standing on a point above it.</summary>
-    public static SceneObject WorldTag(string name, Vector3 offset, SceneObject widget)
+    /// <summary>
+    /// Follows the object that it hangs under through the 3D scene, standing on a point above it; one that keeps clear
+    /// rises above the others that do, rather than covering them.
+    /// </summary>
+    public static SceneObject WorldTag(string name, Vector3 offset, SceneObject widget, bool keepsClear = false)
     {
         widget.Rect().Pivot = Anchor.Bottom;
-        return Layer(name, Theme.PlateOrder, widget.Inert().Having(new WorldPin { WorldOffset = offset }));
+        return Layer(name, Theme.PlateOrder,
+            widget.Inert().Having(new WorldPin { WorldOffset = offset, KeepsClear = keepsClear }));
     }
 
     /// <summary>Covers its parent and takes the drags there, while clicks go through to the 3D scene.</summary>

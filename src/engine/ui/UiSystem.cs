@@ -31,6 +31,9 @@ public sealed class UiSystem
         ? Math.Min(app.Screen.Width / ShortSide, app.Screen.Height / LongSide)
         : Math.Min(app.Screen.Width / LongSide, app.Screen.Height / ShortSide);
 
+    /// <summary>Where the pins that keep clear of each other stand in the layout under way, in pixels.</summary>
+    internal List<UiRect> ClearPins { get; } = [];
+
     /// <summary>The field being typed in or the list that is open; shortcuts rest meanwhile.</summary>
     public Selectable? Focused { get; private set; }
 
@@ -41,6 +44,7 @@ public sealed class UiSystem
         SortCanvases();
         foreach (var canvas in canvases)
             canvas.Shown.Clear();
+        ClearPins.Clear();
         for (int i = 0; i < canvases.Count; i++)
             if (!canvases[i].IsEmbedded)
                 canvases[i].Object.Rect().LayOutAsRoot(app.Screen.Size, PixelsPerUnit, canvases[i]);

@@ -118,6 +118,30 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void Tags_that_keep_clear_rise_above_each_other_and_the_others_cover_freely()
+    {
+        SceneObject Tag(string name, bool keepsClear) =>
+            WorldTag("", Vector3.Zero, Box(name).Sized(80, 30), keepsClear);
+        var client = world.LaunchScene(() =>
+        [
+            Obj("Camera", new Camera()).At(0, 0, -10),
+            Obj("Here", Tag("A", true), Tag("B", true), Tag("C", true)),
+            Obj("There", Tag("D", false), Tag("E", false)).At(3, 0, 0),
+        ]);
+
+        for (int picture = 0; picture < 60; picture++)
+        {
+            world.Step();
+            client.App.Ui.LayOut();
+        }
+
+        var clear = new[] { "A", "B", "C" }.Select(name => Bounds(client, name)).OrderBy(tag => tag.Min.Y).ToList();
+        Assert.All(clear.Zip(clear.Skip(1)), pair => Assert.False(pair.First.Overlaps(pair.Second)));
+        Assert.InRange(clear[^1].Min.Y - clear[0].Min.Y, 2 * 30 * 0.9f, 2 * 30 * 1.2f);
+        Assert.Equal(Bounds(client, "D"), Bounds(client, "E"));
+    }
+
     Client Show(Func<SceneObject> widget) => world.LaunchScene(() => [Layer("Screen", 0, widget())]);
 
     static SceneObject Box(string name) => Plate(Color.White, 0).Named(name);

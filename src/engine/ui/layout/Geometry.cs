@@ -8,6 +8,7 @@ public readonly record struct UiRect(Vector2 Min, Vector2 Max)
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X < Max.X && point.Y >= Min.Y && point.Y < Max.Y;
     public UiRect Intersect(UiRect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
+    public bool Overlaps(UiRect other) => Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
     public UiRect Moved(Vector2 by) => new(Min + by, Max + by);
     public UiRect Grown(float by) => new(Min - new Vector2(by), Max + new Vector2(by));
 }

@@ -158,6 +158,12 @@ public sealed partial class RectTransform
         // A root canvas may ride on something that moves through the world, and must not follow it.
         ToPixels = isRoot ? parent : LocalMatrix(position) * parent;
         PixelBounds = Bounds(ToPixels, size);
+        if (ownPin is { KeepsClear: true } && Opacity > 0 && parent.M22 > 0)
+        {
+            position.Y -= ownPin.LiftClear(PixelBounds, App.Ui.ClearPins) / parent.M22;
+            ToPixels = LocalMatrix(position) * parent;
+            PixelBounds = Bounds(ToPixels, size);
+        }
         PixelClip = clip;
         if (Opacity > 0 && (Graphic is not null || Catch != PointerCatch.Nothing) && !clip.IsEmpty)
             canvas.Shown.Add(this);

@@ -73,7 +73,7 @@ static class CharacterLooks
             new Animator(
                 Motion.Still("Calm"),
                 Motion.Once("Hit", 0.4f).StartedBy("Hit").Move(plates, new(6, 0, 0), Ease.Shake).Then("Calm")),
-            new TriggerAnimOnPlayerDmg { TriggerName = "Hit" }));
+            new TriggerAnimOnPlayerDmg { TriggerName = "Hit" }), keepsClear: true);
     }
 
     /// <summary>Gives a bubble the sound of its emote, once it has been handed its picture and its character.</summary>
