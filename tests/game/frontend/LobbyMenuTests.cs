@@ -70,6 +70,7 @@ public sealed class LobbyMenuTests : IDisposable
     [Theory]
     [InlineData("  Zoë  the_2nd! ", "Zoë  the_2nd")]
     [InlineData("Бум💣", "Бум")]
+    [InlineData("Zoë_東京", "Zoë_東京")]
     [InlineData(" ab ", null)]
     [InlineData("ab!", null)]
     public void A_name_is_filtered_and_refused_when_too_little_is_left(string typed, string? kept)
