@@ -37,6 +37,15 @@ public sealed class TableTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Monday", DayOfWeek.Monday)]
+    [InlineData("monday", DayOfWeek.Sunday)]
+    [InlineData("5", DayOfWeek.Sunday)]
+    [InlineData("9", DayOfWeek.Sunday)]
+    [InlineData("Monday,Thursday", DayOfWeek.Sunday)]
+    public void An_enumeration_cell_names_its_value_exactly_and_a_number_is_no_name(string cell, DayOfWeek read) =>
+        Assert.Equal(read, new[] { cell }.asEnum(0, _ => DayOfWeek.Sunday));
+
+    [Theory]
     [InlineData("Finnish", "English", "Ann\nräjäytti Bob")]
     [InlineData("German", "Finnish", "Ann\nräjäytti Bob")]
     [InlineData("", "Klingon", "Bob got Ann")]

@@ -31,6 +31,10 @@ public sealed class GoalTests
     [InlineData("None", "AddToGold=5", "1")]
     [InlineData("GetKills", "AddToGold", "1")]
     [InlineData("GetKills", "AddToGold=5", "1,x")]
+    [InlineData("OpenChest?type=0", "AddToGold=5", "1")]
+    [InlineData("CollectPowerUps?type=9", "AddToGold=5", "1")]
+    [InlineData("3?type=Coin", "AddToGold=5", "1")]
+    [InlineData("GetKills", "1=50", "1")]
     public void An_unreadable_row_is_logged_never_drawn_and_dropped_from_the_save(string goal, string reward, string weights)
     {
         using var world = new World();

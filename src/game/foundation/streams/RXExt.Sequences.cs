@@ -14,7 +14,14 @@ public static partial class RXExt
     public static T LastOr<T>(this IEnumerable<T>? items, Func<T, bool> predicate, Func<T> defaultValue) =>
         Pick(items?.Where(predicate).TakeLast(1), defaultValue);
 
-    public static T ToEnum<T>(this string val) where T : struct, Enum => Enum.Parse<T>(val);
+    /// <summary>
+    /// The value of exactly that name, in that letter case. A number or a list of names, which the platform's parse
+    /// would also take, fails like any other text: tables and saves write values by name.
+    /// </summary>
+    public static T ToEnum<T>(this string val) where T : struct, Enum =>
+        Array.IndexOf(Enum.GetNames<T>(), val) >= 0
+            ? Enum.Parse<T>(val)
+            : throw new ArgumentException($"\"{val}\" names no {typeof(T).Name}.", nameof(val));
 
     /// <summary>The item alone, or nothing for null.</summary>
     public static IEnumerable<T> Yield<T>(this T? item)

@@ -33,7 +33,7 @@ public static class PlayerGoalParser
         var parameters = (pieces.ElementAtOrDefault(1) ?? "").Split('&')
             .Select(parameter => parameter.Split('='))
             .ToDictionary(parts => parts[0], parts => parts.ElementAtOrDefault(1) ?? "");
-        if (type == PlayerGoalType.None || !Enum.IsDefined(type))
+        if (type == PlayerGoalType.None)
         {
             Application.Current.Log.Warning($"No goal parser specified for {type}");
             return PlayerGoal.NotImplemented;
