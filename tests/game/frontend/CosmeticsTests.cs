@@ -42,20 +42,23 @@ public sealed class CosmeticsTests : IDisposable
     }
 
     [Fact]
-    public void A_hero_goes_on_sale_only_when_its_island_opens()
+    public void A_hero_of_a_closed_island_is_for_sale_on_the_heroes_tab_but_not_on_the_map()
     {
-        client.SetGold(5000);
+        client.SetGold(900);
         client.Click("Hero_Boss");
         world.Run(0.5);
-        Assert.False(client.Sees("Heroes/Buy"));
-        Assert.Equal(["Level 4"], client.Texts("Heroes/Locked"));
-        Assert.Equal("Level 4", client.Texts("Hero_Boss")[^1]);
-
-        client.Do(() => client.Island("Office").Level.Value = 1);
-        world.Step();
-
-        Assert.True(client.Sees("Heroes/Buy") && !client.Sees("Heroes/Locked"));
+        Assert.DoesNotContain("Level 4", client.Texts("Heroes"));
         Assert.Equal("900", client.Texts("Hero_Boss")[^1]);
+
+        client.Click("Heroes/Buy");
+        Assert.Equal(("Boss", 0), (Worn, client.Player.Gold.Value));
+        Assert.False(client.Island("Office").IsUnlocked.Value);
+
+        client.SetGold(5000);
+        client.ShowTab(SelectedTabModel.Shop).Do(() => client.Get<WorldMapUiState>().SelectedItem.Value = client.Item("Cactus"));
+        world.Run(0.5);
+        client.Do(client.Find<CardPopupManager>().Buy);
+        Assert.Equal((5000, false), (client.Player.Gold.Value, client.Item("Cactus").ItemUnlocked.Value));
     }
 
     [Theory]

@@ -41,12 +41,9 @@ static class HeroesPage
             Label(Theme.Body.In(Theme.Muted) with { Size = 18 })
                 .ShowsKey(heroes, nameof(heroes.SelectedState), (AvatarState hero) => hero.Data.DescriptionKey),
             Row(
-                Stack(new HeroGate.OfShowcase(heroes).As(out var gate),
+                Stack(
                     Showcase.BuyButton(heroes.Buy, stage, heroes, nameof(heroes.CurrentPrice), nameof(heroes.CanAfford))
-                        .Sounding(EVENTS.MENU_CHARACTER_UNLOCKED).VisibleWhen(gate, nameof(gate.IsOffered)),
-                    Stack(Sunken(Theme.ControlRadius), gate.Notice(Theme.Badge with { Size = 24 }))
-                        .Named("Locked").Stretched()
-                        .HiddenWhen(gate, nameof(gate.IsReached)),
+                        .Sounding(EVENTS.MENU_CHARACTER_UNLOCKED).HiddenWhen(heroes, nameof(heroes.IsUnlocked)),
                     Wearing(heroes).VisibleWhen(heroes, nameof(heroes.IsUnlocked))
                 ).Sized(280, 64),
                 CustomizationScreen.Opener().Tall(64)

@@ -21,10 +21,9 @@ static class ItemCards
             Stack(
                 Stack().Stretched().Spawns(card, nameof(card.LockedCard)).HiddenWhen(card, nameof(card.IsUnlocked)),
                 Stack().Stretched().Spawns(card, nameof(card.UnlockedCard))),
-            Stack(With<HeroGate.OfCard>(out var gate),
+            Stack(
                 Ownership(card, nameof(card.IsInUse)).VisibleWhen(card, nameof(card.IsUnlocked)),
-                Price(card, nameof(card.UnlockPrice), nameof(card.CanAfford)).VisibleWhen(gate, nameof(gate.IsOffered)),
-                gate.Notice(Theme.Badge).HiddenWhen(gate, nameof(gate.IsReached))),
+                Price(card, nameof(card.UnlockPrice), nameof(card.CanAfford)).HiddenWhen(card, nameof(card.IsUnlocked))),
             Ring(Theme.Mint).VisibleWhen(card, nameof(card.IsInUse)),
             Ring(Theme.Cream).VisibleWhen(card, nameof(card.IsSelected))
         ).Having(card).Sounding(EVENTS.MENU_BUTTON_CHANGE_AVATAR));
