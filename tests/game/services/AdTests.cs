@@ -150,6 +150,24 @@ public sealed class AdTests
     }
 
     [Fact]
+    public void Time_spent_minimised_counts_towards_the_next_range()
+    {
+        using var world = new World();
+        var client = world.OpenBareLobby(("Ads/frequencies", "-\tMatchDouble\n-\n0\t0\n10\t0\t0\n"));
+        var allowed = client.Get<FrequencyCaps>().placementEnabledByCapping(AdPlacement.MatchDouble).Recorded();
+        world.Run(1);
+
+        client.App.SetPaused(true);
+        world.Clock.Skip(TimeSpan.FromMinutes(9));
+        client.App.SetPaused(false);
+        world.Run(59);
+        Assert.Equal([true], allowed);
+        world.Run(61);
+
+        Assert.Equal([true, false], allowed);
+    }
+
+    [Fact]
     public void A_placement_is_held_by_its_cool_down_and_its_daily_cap_and_one_without_caps_by_nothing()
     {
         using var world = new World();

@@ -22,7 +22,13 @@ public sealed class FrequencyCaps(Application app, BaseData baseData, SessionSer
     readonly Dictionary<AdPlacement, List<FrequencyCapOfStartingMinute>> capData = parse();
 
     /// <summary>The minutes of lifetime play, whenever the range has to be looked up again.</summary>
-    public IObservable<long> RangeChanges => baseData.SessionNumber.DelayFrame(1)
+    /// <remarks>
+    /// Play time goes on while the game is minimised but the range timers do not, so a return measures it anew; a
+    /// frame later, so that a session that the return starts is counted first.
+    /// </remarks>
+    public IObservable<long> RangeChanges => baseData.SessionNumber.Select(_ => true)
+        .Merge(sessionService.appComesForeground)
+        .DelayFrame(1)
         .Select(_ => frequencyTriggers(sessionService.TicksPlayedInLifetime() / TimeSpan.TicksPerMinute))
         .Switch();
 
