@@ -1,3 +1,4 @@
+using Ketra.Game.Match;
 using Ketra.Game.Profile;
 using static Ketra.Tests.Profile.Stories;
 
@@ -67,10 +68,18 @@ public sealed class SaveSafetyTests : IDisposable
         client.Relaunch().AssertSafe(250);
     }
 
-    [Fact]
-    public void A_failed_save_restarts_through_the_dialog_and_loses_not_even_what_was_still_waiting()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_save_restarts_through_the_dialog_and_loses_not_even_what_was_still_waiting(bool asAMatchLoads)
     {
         var client = Veteran();
+        // The failure lands in the frame in which Play asks for the match.
+        if (asAMatchLoads)
+        {
+            client.Get<PlayFabSaveLoad>().LastOperationSuccessful.Where(succeeded => !succeeded).Take(1)
+                .Subscribe(_ => client.App.Scenes.Load(MatchScenes.Base));
+        }
         client.Web.IsCut = true;
         client.Earn(200).Earn(300);
 

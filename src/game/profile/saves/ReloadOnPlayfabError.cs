@@ -19,8 +19,11 @@ public sealed class ReloadOnPlayfabError(PlayFabSaveLoad saveLoad, PlayFabClient
         if (scenes.ApplicationRoot is not { } root)
             return;
         root.DestroyAndNotify();
+        // A load that was asked for before, such as a match's, still opens, and builds a scope of its own; the first
+        // scene then takes its place, so the boot's login and merge are never skipped.
         Frames.TimerFrame(RestartDelayFrames)
-            .Where(_ => scenes.ApplicationRoot is null && !scenes.IsLoading)
+            .Where(_ => root.IsDestroyed)
+            .SelectMany(_ => Frames.EveryValueChanged(() => scenes.IsLoading).Where(loading => !loading).Take(1))
             .Subscribe(_ => scenes.Load(SceneNames.Initialize));
     }
 
