@@ -90,6 +90,21 @@ public sealed class SaveSafetyTests : IDisposable
         client.RunToMain().Settle().AssertSafe(300);
     }
 
+    [Fact]
+    public void A_lobby_that_opens_without_the_session_restarts_although_no_save_failed()
+    {
+        var client = Veteran().Leave();
+        // A claim answered without a version does not give this device the session; the server still takes its saves.
+        world.Intercept(Claim, _ => new(200, """{"data":{}}"""));
+        client.Launch().RunToMain();
+        world.Mend();
+
+        world.RunUntil(() => client.SceneName == SceneNames.Initialize);
+
+        client.RunToMain().Settle().AssertSafe(100);
+        Assert.True(client.Get<PlayFabClient>().IsSessionOwner.Value);
+    }
+
     [Theory, MemberData(nameof(Races))]
     public void Another_device_s_copy_wins_over_a_stale_file(string endpoint, double there, double back, int times)
     {
