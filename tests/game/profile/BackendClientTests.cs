@@ -47,6 +47,15 @@ public sealed class BackendClientTests : IDisposable
     }
 
     [Fact]
+    public void A_login_names_the_game_by_a_four_character_title_code()
+    {
+        client.Leave().Relaunch();
+
+        var login = JSONNode.Parse(client.Sent("LoginWithAndroidDeviceID").Single().Body!);
+        Assert.Equal(4, login["TitleId"]!.Text.Length);
+    }
+
+    [Fact]
     public void A_late_renewal_does_not_replace_a_session_that_was_opened_meanwhile()
     {
         var refusals = 1;

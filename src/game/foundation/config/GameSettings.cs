@@ -42,7 +42,7 @@ public sealed class GameSettings
 
     public string MinimumSupportedVersion => MinimumSupportedVersionAndroid;
 
-    public string PlayFabTitleId => "KETRA";
+    public string PlayFabTitleId => "KTRA";
 
     public string PlayFabUrl => ServerAddress + "/Client/";
 
