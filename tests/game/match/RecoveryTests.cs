@@ -136,6 +136,21 @@ public sealed class RecoveryTests
     }
 
     [Fact]
+    public void A_rank_reaches_everyone_though_its_player_drops_out_as_it_is_given()
+    {
+        using var world = new World();
+        var players = world.StartMatch(3, idleBots: true);
+        var (host, victim, witness) = (players[0], players[1], players[2]);
+
+        victim.Hurt(100);
+        world.RunUntil(() => host.ViewOf(victim).Health.Value == 0);
+        victim.Crash();
+        world.Run(3);
+
+        Assert.Equal((16, 16), (host.ViewOf(victim).EndRank.Value, witness.ViewOf(victim).EndRank.Value));
+    }
+
+    [Fact]
     public void A_player_back_from_a_long_absence_is_not_told_of_the_deaths_it_missed()
     {
         using var world = new World();
