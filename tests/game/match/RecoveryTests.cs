@@ -1,3 +1,4 @@
+using Ketra.Game.Audio;
 using Ketra.Game.Match;
 using static Ketra.Game.Match.GameController;
 
@@ -132,6 +133,40 @@ public sealed class RecoveryTests
         world.RunUntil(() => players[1].Game.LocalEndRank.HasValue && players[2].Game.LocalEndRank.HasValue, maxSeconds: 7);
 
         Assert.Equal((15, 16), (players[1].Game.LocalEndRank.Value, players[2].Game.LocalEndRank.Value));
+    }
+
+    [Fact]
+    public void A_rank_reaches_everyone_though_its_player_drops_out_as_it_is_given()
+    {
+        using var world = new World();
+        var players = world.StartMatch(3, idleBots: true);
+        var (host, victim, witness) = (players[0], players[1], players[2]);
+
+        victim.Hurt(100);
+        world.RunUntil(() => host.ViewOf(victim).Health.Value == 0);
+        victim.Crash();
+        world.Run(3);
+
+        Assert.Equal((16, 16), (host.ViewOf(victim).EndRank.Value, witness.ViewOf(victim).EndRank.Value));
+    }
+
+    [Fact]
+    public void A_player_back_from_a_long_absence_is_not_told_of_the_deaths_it_missed()
+    {
+        using var world = new World();
+        var (host, guest) = world.StartMatchForTwo();
+        guest.App.SetPaused(true);
+        world.Run(1);
+        host.Do(() => host.Bots[2..].ForEach(bot => bot.TakeDamages.OnNext(new(100, host.Character))));
+        world.Run(40);
+
+        guest.App.SetPaused(false);
+        world.RunUntil(() => guest.IsInMatch);
+        world.Run(1);
+
+        Assert.Equal(12, guest.Characters.Count(character => character.Health.Value == 0));
+        Assert.Empty(guest.Find<KillLogController>().Object.GetComponentsInChildren<UiText>().Select(line => line.Text));
+        Assert.Equal(0, guest.Heard(EVENTS.BATTLE_PLAYER_DEATH));
     }
 
     [Theory]

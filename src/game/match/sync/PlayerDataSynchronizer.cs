@@ -29,8 +29,13 @@ public sealed class PlayerDataSynchronizer : Synchronizer
         // The room may not have heard of a ranked death, nor of the hits that a player took while the line was dead.
         var health = reader.ReadInt();
         data.Health.Value = data.IsLocal.Value || data.AssignedRank > 1 ? Math.Min(health, data.Health.Value) : health;
-        foreach (var value in streamed.AsSpan(1))
+        foreach (var value in streamed.AsSpan(1, streamed.Length - 2))
             value.Value = reader.ReadInt();
+
+        // A rank is final, and a controller that has yet to apply it still streams none.
+        var rank = reader.ReadInt();
+        if (rank != 0)
+            data.EndRank.Value = rank;
     }
 
     protected override void Write(StateWriter writer)
@@ -56,7 +61,7 @@ public sealed class PlayerDataSynchronizer : Synchronizer
         if (!isBound)
             return;
         assignRankIfDue();
-        applyRankIfMine();
+        applyRank();
     }
 
     void startEndPositionTracking() => data.Deaths.AsUnit().Merge(game.Ends.AsUnit()).Take(1).Subscribe(_ =>
@@ -90,13 +95,15 @@ public sealed class PlayerDataSynchronizer : Synchronizer
         awaitsReceipt = data.IsLocal.Value && Network.IsMaster && info.Sender == data.PlayerId;
         if (awaitsReceipt)
             Network.WhenDelivered(() => awaitsReceipt = false);
-        applyRankIfMine();
+        applyRank();
     }
 
-    void applyRankIfMine()
+    // This client's own rank pays, and so comes from whoever controls the character. Any other is taken as the master
+    // gave it, since the controller that would stream it may have gone silent for good in that very frame.
+    void applyRank()
     {
         var isDue = data.AssignedRank != 0 && data.EndRank.Value == 0 && !awaitsReceipt;
-        if (!isDue || !Network.IsCaughtUp || !View.IsMine || awaitsLastKill())
+        if (!isDue || !Network.IsCaughtUp || data.IsLocal.Value && !View.IsMine || awaitsLastKill())
             return;
 
         data.EndRank.Value = data.AssignedRank;

@@ -32,8 +32,11 @@ public sealed class OutsidePlayAreaDamage : Component, ITriggerHandler
         _nextTickTime = App.Network.ServerTime + DamageInterval;
         for (var i = _game.Players.Count - 1; i >= 0; i--)
         {
-            if (!_playArea.Contains(_game.Players[i].GridPositions.Value))
-                _game.Players[i].TakeDamages.OnNext(new(DamageToPlayers, this));
+            // The dead are left alone: a client that has just come back learns of a death only a frame before it
+            // fires, and a hit in that frame would become its cause.
+            var character = _game.Players[i];
+            if (character.IsAlive.Value && !_playArea.Contains(character.GridPositions.Value))
+                character.TakeDamages.OnNext(new(DamageToPlayers, this));
         }
     }
 }
