@@ -23,7 +23,7 @@ internal sealed class BarePlayer : LoadPlayer, ILinkListener
 
     public void Closed(ILink link, DisconnectCause cause) => isOpen = false;
 
-    public void Received(ILink link, ReadOnlySpan<byte> packet)
+    public void Received(ILink link, ReadOnlySpan<byte> packet, Delivery delivery)
     {
         if (packet.Length == CallBytes)
             CountCall(BitConverter.ToInt64(packet));

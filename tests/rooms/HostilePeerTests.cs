@@ -35,9 +35,22 @@ public sealed class HostilePeerTests : IDisposable
         ["fills the buffer"] = (DisconnectCause.Flood, 200, Say(CallTarget.AllBuffered, "again")),
     };
 
+    // Anyone may send these in a player's name, from its address and port.
+    static readonly Dictionary<string, (int Times, byte[] Datagram)> Forgeries = new()
+    {
+        ["four bytes of an unknown kind"] = (1, [2, 0, 250, 7]),
+        ["a packet that stops short"] = (1, [9, 0, (byte)Ping]),
+        ["a leave"] = (1, Packet(Message(Leave))),
+        ["a second hello"] = (1, Packet(Message(Hello).Byte(Limits.ProtocolVersion).Text("eu").Text("1.0"))),
+        ["a position out of the world"] = (1, Packet(Message(Position).Int(Board).Double(0).Vector(new(float.NaN)))),
+        ["a flood of pings"] = (7000, Packet(Message(Ping).Double(0))),
+    };
+
     readonly World world = new(seed: 9);
 
     public static TheoryData<string> OffenceNames => [.. Offences.Keys];
+
+    public static TheoryData<string> ForgeryNames => [.. Forgeries.Keys];
 
     public void Dispose() => world.Dispose();
 
@@ -56,6 +69,26 @@ public sealed class HostilePeerTests : IDisposable
         Assert.Equal(cause, peer.ClosedBy());
         Assert.Contains($"player 2 of room-1), {cause}", Assert.Single(world.RelayLog));
         Assert.True(host.Net is { IsMaster: true, Room: { IsOpen: true, PlayerCount: 1 } } && host.Board.View.IsMine);
+    }
+
+    [Theory]
+    [MemberData(nameof(ForgeryNames))]
+    public void A_datagram_in_a_players_name_is_dropped_and_only_a_reliable_leave_gives_up_its_seat(string forgery)
+    {
+        var (times, datagram) = Forgeries[forgery];
+        var host = world.Join();
+        var victim = new RawPeer(world, "1.0", Enter(Message(JoinRandom)));
+
+        for (var i = 0; i < times; i++)
+            victim.Link.Send(datagram, Delivery.Unreliable);
+        world.Step(3);
+
+        Assert.Null(victim.ClosedBy());
+        Assert.Empty(world.RelayLog);
+        Assert.Equal(2, host.Net.Room!.PlayerCount);
+        victim.Send(Message(Leave).Written);
+        world.Step(3);
+        Assert.Equal(1, host.Net.Room!.PlayerCount);
     }
 
     [Fact]
@@ -118,6 +151,8 @@ public sealed class HostilePeerTests : IDisposable
         Assert.True(bystander.Net.IsMaster);
         Assert.Equal((1, 1), (world.Relay.PeerCount, world.Relay.RoomCount));
     }
+
+    static byte[] Packet(MessageWriter message) => new MessageWriter().Block(message.Written).Written.ToArray();
 
     static MessageWriter RejoinWithoutSecret() =>
         Enter(Message(Rejoin).Text("room-1").Byte(1).Bytes(new byte[Limits.SecretBytes]));

@@ -34,7 +34,7 @@ sealed class RawPeer : ILinkListener
 
     void ILinkListener.Opened(ILink link) { }
 
-    void ILinkListener.Received(ILink link, ReadOnlySpan<byte> packet) { }
+    void ILinkListener.Received(ILink link, ReadOnlySpan<byte> packet, Delivery delivery) { }
 
     void ILinkListener.Closed(ILink link, DisconnectCause why) => cause = why;
 }

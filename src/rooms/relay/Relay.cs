@@ -67,11 +67,19 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
             Forget(peer);
     }
 
-    void ILinkListener.Received(ILink link, ReadOnlySpan<byte> packet)
+    void ILinkListener.Received(ILink link, ReadOnlySpan<byte> packet, Delivery delivery)
     {
         if (!_byLink.TryGetValue(link, out var peer))
             return;
 
+        if (delivery == Delivery.Unreliable)
+            ReceiveDatagram(peer, packet);
+        else
+            ReceiveReliable(peer, packet);
+    }
+
+    void ReceiveReliable(Peer peer, ReadOnlySpan<byte> packet)
+    {
         try
         {
             ProtocolException.Unless(packet.Length is > 0 and <= Limits.PacketBytes, "a packet has a wrong size");
@@ -92,6 +100,28 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
         {
             // Whatever one peer manages to provoke must not take the other rooms down with it.
             Expel(peer, DisconnectCause.RelayFault, bug.ToString());
+        }
+    }
+
+    // Anyone who knows a player's address and port can send a datagram in its name. So a datagram is never held
+    // against the player: what is wrong with it, or more than the player would send, is dropped; and it carries
+    // only pings and positions, which change nobody's place in a room.
+    void ReceiveDatagram(Peer peer, ReadOnlySpan<byte> packet)
+    {
+        peer.LastHeard = _now;
+        try
+        {
+            for (var reader = new MessageReader(packet); !reader.AtEnd;)
+            {
+                var message = reader.Block();
+                if (peer.Lobby is null || !peer.MayPassDatagram(message.Length, _now)
+                    || message is not [(byte)MessageKind.Ping or (byte)MessageKind.Position, ..])
+                    return;
+                Handle(peer, new MessageReader(message));
+            }
+        }
+        catch (ProtocolException)
+        {
         }
     }
 

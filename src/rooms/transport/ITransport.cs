@@ -24,7 +24,8 @@ public interface ILinkListener
 {
     void Opened(ILink link);
 
-    void Received(ILink link, ReadOnlySpan<byte> packet);
+    /// <summary>An unreliable packet may come from anyone who can write the sender's address on a datagram.</summary>
+    void Received(ILink link, ReadOnlySpan<byte> packet, Delivery delivery);
 
     void Closed(ILink link, DisconnectCause cause);
 }

@@ -69,9 +69,9 @@ internal sealed class MemoryLink(MemoryLine line) : ILink
             listener.Opened(this);
         }
         while (!_closed && _reliable.TryPeek(out var next) && next.Arrival <= now)
-            Deliver(_reliable.Dequeue(), listener);
+            Deliver(_reliable.Dequeue(), listener, Delivery.Reliable);
         while (!_closed && _unreliable.TryPeek(out _, out double arrival) && arrival <= now)
-            Deliver(_unreliable.Dequeue(), listener);
+            Deliver(_unreliable.Dequeue(), listener, Delivery.Unreliable);
 
         if (!_closed && _reliable.Count == 0 && _farewell is { } farewell && farewell.Arrival <= now)
         {
@@ -80,9 +80,9 @@ internal sealed class MemoryLink(MemoryLine line) : ILink
         }
     }
 
-    void Deliver(Packet packet, ILinkListener listener)
+    void Deliver(Packet packet, ILinkListener listener, Delivery delivery)
     {
-        listener.Received(this, packet.Buffer.AsSpan(0, packet.Length));
+        listener.Received(this, packet.Buffer.AsSpan(0, packet.Length), delivery);
         ArrayPool<byte>.Shared.Return(packet.Buffer);
     }
 

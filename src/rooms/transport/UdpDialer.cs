@@ -73,7 +73,8 @@ public sealed class UdpDialer : IClientTransport
 
         void ILinkListener.Opened(ILink link) => _polling!.Opened(this);
 
-        void ILinkListener.Received(ILink link, ReadOnlySpan<byte> packet) => _polling!.Received(this, packet);
+        void ILinkListener.Received(ILink link, ReadOnlySpan<byte> packet, Delivery delivery) =>
+            _polling!.Received(this, packet, delivery);
 
         void ILinkListener.Closed(ILink link, DisconnectCause cause)
         {

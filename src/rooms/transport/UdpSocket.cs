@@ -80,7 +80,8 @@ public sealed class UdpSocket : ITransport, ILiteNetEventListener, IDisposable
     void ILiteNetEventListener.OnPeerConnected(LiteNetPeer peer) => _listener?.Opened(LinkOf(peer));
 
     void ILiteNetEventListener.OnNetworkReceive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod method) =>
-        _listener?.Received(LinkOf(peer), reader.GetRemainingBytesSpan());
+        _listener?.Received(LinkOf(peer), reader.GetRemainingBytesSpan(),
+            method == DeliveryMethod.Unreliable ? Delivery.Unreliable : Delivery.Reliable);
 
     void ILiteNetEventListener.OnPeerDisconnected(LiteNetPeer peer, DisconnectInfo info)
     {
