@@ -20,6 +20,10 @@ public static class Limits
     public const float Coordinate = 1e6f;
 
     public const int Peers = 4096;
+
+    /// <summary>A full room behind one router, each player with a second connection while it comes back.</summary>
+    public const int PeersPerAddress = 32;
+
     public const int Rooms = 2048;
     public const int JoinsPerRoom = 100;
     public const int ObjectsPerRoom = 4096;

@@ -12,6 +12,7 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
     readonly Dictionary<ILink, Peer> _byLink = [];
     readonly List<Peer> _peers = [];
     readonly List<Room> _rooms = [];
+    readonly Tally _peersFrom = new();
     readonly MessageWriter _writer = new();
     double _now;
     double _nextBatch = double.NegativeInfinity;
@@ -51,14 +52,18 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
         _byLink.Clear();
         _peers.Clear();
         _rooms.Clear();
+        _peersFrom.Clear();
     }
 
     void ILinkListener.Opened(ILink link)
     {
-        if (_byLink.Count >= Limits.Peers)
+        if (_byLink.Count >= Limits.Peers || _peersFrom[link.Origin] >= Limits.PeersPerAddress)
+        {
             link.Close(DisconnectCause.RelayFull);
-        else
-            _peers.Add(_byLink[link] = new Peer(++_lastPeerId, link, _now));
+            return;
+        }
+        _peers.Add(_byLink[link] = new Peer(++_lastPeerId, link, _now));
+        _peersFrom.Add(link.Origin);
     }
 
     void ILinkListener.Closed(ILink link, DisconnectCause cause)
@@ -247,7 +252,8 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
     void Forget(Peer peer)
     {
         peer.IsGone = true;
-        _byLink.Remove(peer.Link);
+        if (_byLink.Remove(peer.Link))
+            _peersFrom.Remove(peer.Link.Origin);
         peer.Member?.Room.Exit(peer.Member, _now, mayReturn: true);
     }
 }

@@ -15,6 +15,9 @@ internal sealed class MemoryLink(MemoryLine line) : ILink
 
     public int Backlog => _other._reliable.Count;
 
+    // Both ends name the client's line, which is all that the relay asks about.
+    public string Origin => line.Origin;
+
     public static (MemoryLink Near, MemoryLink Far) Pair(MemoryLine line)
     {
         var near = new MemoryLink(line) { _opensAt = line.Now + 2 * line.Delay };
