@@ -32,6 +32,41 @@ public sealed class HouseholdTests : IDisposable
         Assert.True(late.Client.IsMaster);
     }
 
+    [Fact]
+    public void One_address_keeps_only_so_many_rooms_with_the_seats_it_left_and_hears_why_it_can_make_no_more()
+    {
+        var create = Enter(Message(CreateRoom).Byte(16).Double(Limits.LongestTimeToLive).Bool(false)
+            .Value(new PropertyTable { ["junk"] = new string('x', 4000) }));
+        for (var i = 0; i < Limits.RoomsPerAddress; i++)
+            new RawPeer(world, "1.0", create, origin: Home).Link.Close(DisconnectCause.Requested);
+        var player = new Player(world, Home);
+        player.Run(1);
+
+        Assert.Equal((JoinFailure.TooManyRooms, Limits.RoomsPerAddress), (player.Refusal, world.Relay.RoomCount));
+        Assert.True(world.Join().Net.IsMaster);
+
+        player.Run(Limits.LongestTimeToLive);
+        Assert.True(player.Client.CreateRoom(new RoomOptions { MaxPlayers = 16 }));
+        player.Run(1);
+        Assert.True(player.Client.IsMaster);
+        Assert.Equal(2, world.Relay.RoomCount);
+    }
+
+    [Fact]
+    public void A_household_in_one_room_keeps_one_room()
+    {
+        var host = new Player(world, Home);
+        host.Run(1);
+        for (var guest = 1; guest < Limits.RoomsPerAddress; guest++)
+            _ = new RawPeer(world, "1.0", Enter(Message(JoinRandom)), origin: Home);
+        host.Client.Disconnect();
+        host.Client.Connect("relay", "eu", "1.0");
+        host.Run(1);
+
+        Assert.Equal((2, null), (world.Relay.RoomCount, host.Refusal));
+        Assert.True(host.Client.IsMaster);
+    }
+
     /// <summary>A client from a chosen address, which makes a room of its own whenever it is free to.</summary>
     sealed class Player : IRoomListener
     {

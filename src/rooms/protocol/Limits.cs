@@ -25,9 +25,16 @@ public static class Limits
     public const int PeersPerAddress = 32;
 
     public const int Rooms = 2048;
+
+    /// <summary>Rooms in which one address holds a seat, kept ones included, beyond which it creates no more.</summary>
+    public const int RoomsPerAddress = 16;
+
     public const int JoinsPerRoom = 100;
-    public const int ObjectsPerRoom = 4096;
-    public const int ObjectsPerPlayer = 1024;
+
+    // A match uses about 210 objects. Five times that, at up to 2 KB each, keeps what the rooms of one address
+    // hold to some tens of megabytes.
+    public const int ObjectsPerRoom = 1024;
+    public const int ObjectsPerPlayer = 512;
     public const int BufferedCallsPerPlayer = 128;
     public const int BufferedBytesPerPlayer = 32 * 1024;
     public const int MessagesAwaitingMaster = 256;

@@ -16,6 +16,9 @@ internal sealed class Member(Room room, int number)
 
     public double AwayUntil { get; set; }
 
+    /// <summary>Where the player last came from; the seat counts against that address while it is kept.</summary>
+    public string? Origin { get; set; }
+
     /// <summary>The nick name and player properties, as they were sent.</summary>
     public byte[] Profile { get; set; } = [];
 

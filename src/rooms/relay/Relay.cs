@@ -13,6 +13,7 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
     readonly List<Peer> _peers = [];
     readonly List<Room> _rooms = [];
     readonly Tally _peersFrom = new();
+    readonly Tally _roomsKept = new();
     readonly MessageWriter _writer = new();
     double _now;
     double _nextBatch = double.NegativeInfinity;
@@ -53,6 +54,7 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
         _peers.Clear();
         _rooms.Clear();
         _peersFrom.Clear();
+        _roomsKept.Clear();
     }
 
     void ILinkListener.Opened(ILink link)
@@ -195,9 +197,9 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
 
     JoinFailure? CreateRoom(Peer peer, MessageReader reader)
     {
-        var room = new Room($"room-{++_lastRoomId}", peer.Lobby!.Value, ref reader);
+        var room = new Room($"room-{++_lastRoomId}", peer.Lobby!.Value, _roomsKept, ref reader);
         byte[] profile = Member.ReadProfile(ref reader);
-        if (_rooms.Count >= Limits.Rooms)
+        if (_rooms.Count >= Limits.Rooms || _roomsKept[peer.Link.Origin] >= Limits.RoomsPerAddress)
             return JoinFailure.TooManyRooms;
 
         _rooms.Add(room);
