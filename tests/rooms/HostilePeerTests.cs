@@ -92,6 +92,34 @@ public sealed class HostilePeerTests : IDisposable
     }
 
     [Fact]
+    public void Nobody_takes_the_master_role_before_the_start_nor_claims_it_faster_than_the_players_choose()
+    {
+        var (host, guest) = (world.Join(), world.Join());
+        var mallory = new RawPeer(world, "1.0", Enter(Message(JoinRandom)));
+        mallory.Send(Message(ClaimMaster).Written);
+        guest.Net.ClaimMaster();
+        world.Run(1);
+        Assert.True(host.Net.IsMaster);
+
+        host.Net.SetRoomOpen(false);
+        world.Step(2);
+        guest.Net.ClaimMaster();
+        world.Run(0.5);
+        Assert.True(guest.Net.IsMaster);
+        host.Net.ClaimMaster();
+        world.Run(0.5);
+        Assert.True(host.Net.IsMaster);
+
+        guest.Net.ClaimMaster();
+        world.Run(Limits.ClaimPause - 0.9);
+        Assert.True(host.Net.IsMaster);
+        guest.Net.ClaimMaster();
+        world.Run(0.5);
+        Assert.True(guest.Net.IsMaster);
+        Assert.Empty(world.RelayLog);
+    }
+
+    [Fact]
     public void Only_the_controller_can_stream_an_object_and_only_the_secret_opens_a_seat()
     {
         var (host, guest) = (world.Join(), world.Join());

@@ -46,6 +46,9 @@ public static class Limits
 
     public const double PingInterval = 0.5;
     public const double MasterSilence = 5;
+
+    /// <summary>The least time between two claims of the master role by one player; the game waits 4 s.</summary>
+    public const double ClaimPause = 3;
     public const double Timeout = 10;
     public const double LongestTimeout = 60;
     public const double LongestTimeToLive = 300;

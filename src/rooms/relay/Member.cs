@@ -19,6 +19,9 @@ internal sealed class Member(Room room, int number)
     /// <summary>Where the player last came from; the seat counts against that address while it is kept.</summary>
     public string? Origin { get; set; }
 
+    /// <summary>When the player may next claim the master role.</summary>
+    public double NextClaim { get; set; }
+
     /// <summary>The nick name and player properties, as they were sent.</summary>
     public byte[] Profile { get; set; } = [];
 
