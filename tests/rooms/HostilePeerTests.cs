@@ -120,6 +120,35 @@ public sealed class HostilePeerTests : IDisposable
     }
 
     [Fact]
+    public void A_member_whose_calls_stay_abusive_is_disconnected_and_gains_nothing_by_coming_back()
+    {
+        var (host, guest) = (world.Join(), world.Join());
+        var first = CallsUntilDisconnected(guest);
+        guest.ReloadAndRejoin();
+        world.RunUntil(() => guest.Net.IsCaughtUp);
+        var second = CallsUntilDisconnected(guest);
+
+        Assert.InRange(second, 0, first / 4);
+        Assert.All(world.RelayLog, line => Assert.Contains("Flood: it makes too many calls", line));
+        Assert.True(host.Net is { IsMaster: true, Room.PlayerCount: 1 });
+    }
+
+    int CallsUntilDisconnected(Client sender)
+    {
+        var (calls, isGone) = (0, false);
+        using var _ = sender.Net.Disconnected.Subscribe(cause => isGone = cause == DisconnectCause.Flood);
+        while (!isGone)
+        {
+            for (var i = 0; i < 20; i++)
+                sender.Board.View.Call("Nothing", CallTarget.All);
+            calls += 20;
+            world.Step();
+            Assert.InRange(calls, 0, 5000);
+        }
+        return calls;
+    }
+
+    [Fact]
     public void Only_the_controller_can_stream_an_object_and_only_the_secret_opens_a_seat()
     {
         var (host, guest) = (world.Join(), world.Join());

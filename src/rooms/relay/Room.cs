@@ -105,7 +105,7 @@ internal sealed partial class Room
         {
             case MessageKind.Position: PassPosition(sender, body, now); break;
             case MessageKind.State: PassState(sender, body); break;
-            case MessageKind.Call: PassCall(sender, body); break;
+            case MessageKind.Call: PassCall(sender, body, now); break;
             case MessageKind.Spawn: Spawn(AsMaster(sender), body); break;
             case MessageKind.Destroy: Destroy(AsMaster(sender), body); break;
             case MessageKind.RequestOwnership: PassOwnershipRequest(sender, body); break;
