@@ -130,6 +130,10 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
         catch (ProtocolException)
         {
         }
+        catch (Exception bug)
+        {
+            Expel(peer, DisconnectCause.RelayFault, bug.ToString());
+        }
     }
 
     void Handle(Peer peer, MessageReader reader)
