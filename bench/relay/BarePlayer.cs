@@ -8,12 +8,16 @@ internal sealed class BarePlayer : LoadPlayer, ILinkListener
     const int PositionBytes = 27;
     const int CallBytes = 35;
 
-    readonly UdpDialer dialer = new();
+    readonly UdpDialer dialer;
     readonly byte[] packet = new byte[CallBytes];
     readonly ILink link;
     bool isOpen;
 
-    public BarePlayer(string address) => link = dialer.Connect(address);
+    public BarePlayer(string address, int index)
+    {
+        dialer = new UdpDialer(RelayBench.HouseholdOf(index));
+        link = dialer.Connect(address);
+    }
 
     public override bool IsReady => isOpen;
 
@@ -23,7 +27,7 @@ internal sealed class BarePlayer : LoadPlayer, ILinkListener
 
     public void Closed(ILink link, DisconnectCause cause) => isOpen = false;
 
-    public void Received(ILink link, ReadOnlySpan<byte> packet)
+    public void Received(ILink link, ReadOnlySpan<byte> packet, Delivery delivery)
     {
         if (packet.Length == CallBytes)
             CountCall(BitConverter.ToInt64(packet));

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Net;
 using System.Text.Json;
 using Ketra.Server;
 
@@ -9,6 +10,16 @@ namespace Ketra.Bench;
 internal static class RelayBench
 {
     public const int PlayersPerRoom = 16;
+
+    /// <summary>
+    /// Each room's players share an address of their own, as a household does, since the relay counts connections by
+    /// address. The whole of 127.0.0.0/8 leads to this machine.
+    /// </summary>
+    public static IPAddress HouseholdOf(int player)
+    {
+        int room = player / PlayersPerRoom;
+        return new IPAddress([127, 2, (byte)(room / 250), (byte)(room % 250 + 1)]);
+    }
 
     const string RelayName = "relay";
     const string BareName = "bare";
@@ -41,7 +52,7 @@ internal static class RelayBench
 
     static void Run(int rooms, int seconds)
     {
-        var bare = Measure(BareName, rooms, seconds, (address, _) => new BarePlayer(address));
+        var bare = Measure(BareName, rooms, seconds, (address, index) => new BarePlayer(address, index));
         var relay = Measure(RelayName, rooms, seconds, (address, index) => new RelayPlayer(address, index));
         Console.WriteLine(JsonSerializer.Serialize(new
         {

@@ -13,7 +13,8 @@ internal sealed class RelayPlayer : LoadPlayer, IRoomListener
     public RelayPlayer(string address, int index)
     {
         createsRoom = index % RelayBench.PlayersPerRoom == 0;
-        client = new RoomClient(new UdpDialer(), () => Stopwatch.GetElapsedTime(0).TotalSeconds, this);
+        var dialer = new UdpDialer(RelayBench.HouseholdOf(index));
+        client = new RoomClient(dialer, () => Stopwatch.GetElapsedTime(0).TotalSeconds, this);
         client.Connect(address, "eu", $"bench-{index / RelayBench.PlayersPerRoom}");
     }
 

@@ -35,9 +35,22 @@ public sealed class HostilePeerTests : IDisposable
         ["fills the buffer"] = (DisconnectCause.Flood, 200, Say(CallTarget.AllBuffered, "again")),
     };
 
+    // Anyone may send these in a player's name, from its address and port.
+    static readonly Dictionary<string, (int Times, byte[] Datagram)> Forgeries = new()
+    {
+        ["four bytes of an unknown kind"] = (1, [2, 0, 250, 7]),
+        ["a packet that stops short"] = (1, [9, 0, (byte)Ping]),
+        ["a leave"] = (1, Packet(Message(Leave))),
+        ["a second hello"] = (1, Packet(Message(Hello).Byte(Limits.ProtocolVersion).Text("eu").Text("1.0"))),
+        ["a position out of the world"] = (1, Packet(Message(Position).Int(Board).Double(0).Vector(new(float.NaN)))),
+        ["a flood of pings"] = (7000, Packet(Message(Ping).Double(0))),
+    };
+
     readonly World world = new(seed: 9);
 
     public static TheoryData<string> OffenceNames => [.. Offences.Keys];
+
+    public static TheoryData<string> ForgeryNames => [.. Forgeries.Keys];
 
     public void Dispose() => world.Dispose();
 
@@ -56,6 +69,83 @@ public sealed class HostilePeerTests : IDisposable
         Assert.Equal(cause, peer.ClosedBy());
         Assert.Contains($"player 2 of room-1), {cause}", Assert.Single(world.RelayLog));
         Assert.True(host.Net is { IsMaster: true, Room: { IsOpen: true, PlayerCount: 1 } } && host.Board.View.IsMine);
+    }
+
+    [Theory]
+    [MemberData(nameof(ForgeryNames))]
+    public void A_datagram_in_a_players_name_is_dropped_and_only_a_reliable_leave_gives_up_its_seat(string forgery)
+    {
+        var (times, datagram) = Forgeries[forgery];
+        var host = world.Join();
+        var victim = new RawPeer(world, "1.0", Enter(Message(JoinRandom)));
+
+        for (var i = 0; i < times; i++)
+            victim.Link.Send(datagram, Delivery.Unreliable);
+        world.Step(3);
+
+        Assert.Null(victim.ClosedBy());
+        Assert.Empty(world.RelayLog);
+        Assert.Equal(2, host.Net.Room!.PlayerCount);
+        victim.Send(Message(Leave).Written);
+        world.Step(3);
+        Assert.Equal(1, host.Net.Room!.PlayerCount);
+    }
+
+    [Fact]
+    public void Nobody_takes_the_master_role_before_the_start_nor_claims_it_faster_than_the_players_choose()
+    {
+        var (host, guest) = (world.Join(), world.Join());
+        var mallory = new RawPeer(world, "1.0", Enter(Message(JoinRandom)));
+        mallory.Send(Message(ClaimMaster).Written);
+        guest.Net.ClaimMaster();
+        world.Run(1);
+        Assert.True(host.Net.IsMaster);
+
+        host.Net.SetRoomOpen(false);
+        world.Step(2);
+        guest.Net.ClaimMaster();
+        world.Run(0.5);
+        Assert.True(guest.Net.IsMaster);
+        host.Net.ClaimMaster();
+        world.Run(0.5);
+        Assert.True(host.Net.IsMaster);
+
+        guest.Net.ClaimMaster();
+        world.Run(Limits.ClaimPause - 0.9);
+        Assert.True(host.Net.IsMaster);
+        guest.Net.ClaimMaster();
+        world.Run(0.5);
+        Assert.True(guest.Net.IsMaster);
+        Assert.Empty(world.RelayLog);
+    }
+
+    [Fact]
+    public void A_member_whose_calls_stay_abusive_is_disconnected_and_gains_nothing_by_coming_back()
+    {
+        var (host, guest) = (world.Join(), world.Join());
+        var first = CallsUntilDisconnected(guest);
+        guest.ReloadAndRejoin();
+        world.RunUntil(() => guest.Net.IsCaughtUp);
+        var second = CallsUntilDisconnected(guest);
+
+        Assert.InRange(second, 0, first / 4);
+        Assert.All(world.RelayLog, line => Assert.Contains("Flood: it makes too many calls", line));
+        Assert.True(host.Net is { IsMaster: true, Room.PlayerCount: 1 });
+    }
+
+    int CallsUntilDisconnected(Client sender)
+    {
+        var (calls, isGone) = (0, false);
+        using var _ = sender.Net.Disconnected.Subscribe(cause => isGone = cause == DisconnectCause.Flood);
+        while (!isGone)
+        {
+            for (var i = 0; i < 20; i++)
+                sender.Board.View.Call("Nothing", CallTarget.All);
+            calls += 20;
+            world.Step();
+            Assert.InRange(calls, 0, 5000);
+        }
+        return calls;
     }
 
     [Fact]
@@ -118,6 +208,8 @@ public sealed class HostilePeerTests : IDisposable
         Assert.True(bystander.Net.IsMaster);
         Assert.Equal((1, 1), (world.Relay.PeerCount, world.Relay.RoomCount));
     }
+
+    static byte[] Packet(MessageWriter message) => new MessageWriter().Block(message.Written).Written.ToArray();
 
     static MessageWriter RejoinWithoutSecret() =>
         Enter(Message(Rejoin).Text("room-1").Byte(1).Bytes(new byte[Limits.SecretBytes]));

@@ -8,9 +8,9 @@ sealed class RawPeer : ILinkListener
     readonly MemoryLine line;
     DisconnectCause? cause;
 
-    public RawPeer(World world, string version, MessageWriter firstRequest, int framesToWait = 2)
+    public RawPeer(World world, string version, MessageWriter firstRequest, int framesToWait = 2, string? origin = null)
     {
-        line = world.Network.AddLine(seed: 0);
+        line = world.Network.AddLine(seed: 0, origin);
         Link = line.Connect("relay");
         Send(Message(MessageKind.Hello).Byte(Limits.ProtocolVersion).Text("eu").Text(version).Double(10).Double(0).Written);
         Send(firstRequest.Written);
@@ -34,7 +34,7 @@ sealed class RawPeer : ILinkListener
 
     void ILinkListener.Opened(ILink link) { }
 
-    void ILinkListener.Received(ILink link, ReadOnlySpan<byte> packet) { }
+    void ILinkListener.Received(ILink link, ReadOnlySpan<byte> packet, Delivery delivery) { }
 
     void ILinkListener.Closed(ILink link, DisconnectCause why) => cause = why;
 }

@@ -62,6 +62,19 @@ public sealed class UdpTests : IDisposable
     }
 
     [Fact]
+    public void A_connection_past_its_addresss_share_hears_that_the_relay_is_full_and_a_neighbour_still_gets_in()
+    {
+        using var relay = new RelayHost(port: 0, loopbackOnly: true, _ => { });
+        var address = $"127.0.0.1:{relay.Port}";
+        var household = Enumerable.Range(0, Limits.PeersPerAddress).Select(_ => Connect(address)).ToList();
+        Until(() => household.All(player => player.Client.State == ClientState.Connected));
+
+        var (late, neighbour) = (Connect(address), Connect(address, from: IPAddress.Parse("127.0.0.2")));
+        Until(() => late.Ending is not null && neighbour.Client.State == ClientState.Connected);
+        Assert.Equal(DisconnectCause.RelayFull, late.Ending);
+    }
+
+    [Fact]
     public void An_application_finds_the_relay_through_the_server_that_it_embeds()
     {
         using var server = GameServer.Start(new ServerOptions(folder.FullName));
@@ -143,9 +156,9 @@ public sealed class UdpTests : IDisposable
         Until(() => player.Ending == DisconnectCause.Unreachable);
     }
 
-    Player Connect(string address)
+    Player Connect(string address, IPAddress? from = null)
     {
-        players.Add(new Player());
+        players.Add(new Player(from));
         players[^1].Client.Connect(address, "eu", "1.0");
         return players[^1];
     }
@@ -162,7 +175,8 @@ public sealed class UdpTests : IDisposable
 
     sealed class Player : IRoomListener
     {
-        public Player() => Client = new(new UdpDialer(), () => Stopwatch.GetElapsedTime(0).TotalSeconds, this);
+        public Player(IPAddress? from = null) =>
+            Client = new(new UdpDialer(from), () => Stopwatch.GetElapsedTime(0).TotalSeconds, this);
 
         public RoomClient Client { get; }
         public List<object?> Heard { get; } = [];

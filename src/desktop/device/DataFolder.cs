@@ -14,10 +14,7 @@ public sealed class DataFolder : IDisposable
         Path = Directory.CreateDirectory(path).FullName;
         lockFile = Lock(PathOf("ketra.lock"));
         DeviceId = ReadOrCreateDeviceId(PathOf("device-id"));
-
-        // Unbuffered, or a line that a full disk refused would be tried again on closing, and end the game there.
-        var log = new FileStream(PathOf("ketra.log"), FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
-        Log = new StreamWriter(log) { AutoFlush = true };
+        Log = new LogFile(PathOf("ketra.log"));
     }
 
     public static string DefaultPath => System.IO.Path.Combine(Environment.GetFolderPath(
@@ -29,7 +26,7 @@ public sealed class DataFolder : IDisposable
     public string DeviceId { get; }
 
     /// <summary>The log file, emptied at each start.</summary>
-    public TextWriter Log { get; }
+    public LogFile Log { get; }
 
     public static DataFolder Open(string path)
     {

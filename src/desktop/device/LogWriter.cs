@@ -1,7 +1,7 @@
 namespace Ketra.Desktop;
 
 /// <summary>Writes the log to the console and to a file, from any thread.</summary>
-public sealed class LogWriter(TextWriter file)
+public sealed class LogWriter(LogFile file)
 {
     readonly Lock gate = new();
 

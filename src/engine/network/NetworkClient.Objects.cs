@@ -25,6 +25,8 @@ public sealed partial class NetworkClient
 
     internal RoomClient Client => client;
 
+    internal RefusedCalls Refused { get; }
+
     public NetworkView? FindView(int id) => views.GetValueOrDefault(id);
 
     /// <summary>
@@ -128,6 +130,7 @@ public sealed partial class NetworkClient
 
     void Receive()
     {
+        Refused.Tick();
         client.Poll();
         SteadyTime += GameTime.DeltaTime;
         var drift = ServerTime - SteadyTime;

@@ -20,6 +20,7 @@ public sealed partial class NetworkClient : IRoomListener
     {
         this.app = app;
         client = new RoomClient(app.Host.Rooms, () => app.Clock.Elapsed.TotalSeconds, this);
+        Refused = new RefusedCalls(app.Log, () => app.Clock.Elapsed.TotalSeconds);
         app.Loop.On(FramePhase.Receive, Receive);
         app.Loop.On(FramePhase.Send, Send);
         app.Scenes.Loaded.Subscribe(RegisterSceneViews);

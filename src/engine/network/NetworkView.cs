@@ -59,9 +59,9 @@ public sealed class NetworkView : Component
         return true;
     });
 
-    /// <summary>Logs a call that is not acted on.</summary>
+    /// <summary>Logs a call that is not acted on, or counts it if its sender has just had one refused for that fault.</summary>
     public void Reject(string name, CallInfo info, string fault) =>
-        App.Log.Warning($"Ignored the call {name} on {Object.Name} from player {info.Sender}: {fault}.");
+        App.Network.Refused.Note(name, Object.Name, info, fault);
 
     /// <summary>Raises <see cref="NetworkClient.OwnershipRequested"/> on the master, even if that is this client.</summary>
     public void RequestOwnership() => App.Network.Client.RequestOwnership(Id);

@@ -86,7 +86,7 @@ internal sealed class Connection : ILinkListener
             Fault ??= cause;
     }
 
-    void ILinkListener.Received(ILink link, ReadOnlySpan<byte> packet)
+    void ILinkListener.Received(ILink link, ReadOnlySpan<byte> packet, Delivery delivery)
     {
         if (link != _link || Fault is not null)
             return;

@@ -20,10 +20,21 @@ public static class Limits
     public const float Coordinate = 1e6f;
 
     public const int Peers = 4096;
+
+    /// <summary>A full room behind one router, each player with a second connection while it comes back.</summary>
+    public const int PeersPerAddress = 32;
+
     public const int Rooms = 2048;
+
+    /// <summary>Rooms in which one address holds a seat, kept ones included, beyond which it creates no more.</summary>
+    public const int RoomsPerAddress = 16;
+
     public const int JoinsPerRoom = 100;
-    public const int ObjectsPerRoom = 4096;
-    public const int ObjectsPerPlayer = 1024;
+
+    // A match uses about 210 objects. Five times that, at up to 2 KB each, keeps what the rooms of one address
+    // hold to some tens of megabytes.
+    public const int ObjectsPerRoom = 1024;
+    public const int ObjectsPerPlayer = 512;
     public const int BufferedCallsPerPlayer = 128;
     public const int BufferedBytesPerPlayer = 32 * 1024;
     public const int MessagesAwaitingMaster = 256;
@@ -35,6 +46,9 @@ public static class Limits
 
     public const double PingInterval = 0.5;
     public const double MasterSilence = 5;
+
+    /// <summary>The least time between two claims of the master role by one player; the game waits 4 s.</summary>
+    public const double ClaimPause = 3;
     public const double Timeout = 10;
     public const double LongestTimeout = 60;
     public const double LongestTimeToLive = 300;

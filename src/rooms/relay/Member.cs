@@ -16,6 +16,16 @@ internal sealed class Member(Room room, int number)
 
     public double AwayUntil { get; set; }
 
+    /// <summary>Where the player last came from; the seat counts against that address while it is kept.</summary>
+    public string? Origin { get; set; }
+
+    /// <summary>When the player may next claim the master role.</summary>
+    public double NextClaim { get; set; }
+
+    // It stays with the seat, so that coming back on a new connection does not refill it. A busy master makes at most
+    // about 14 calls in a second; this allows one in every frame, and ten seconds of that saved up on a cut line.
+    public Allowance Calls { get; } = new(perSecond: 60, burst: 600);
+
     /// <summary>The nick name and player properties, as they were sent.</summary>
     public byte[] Profile { get; set; } = [];
 

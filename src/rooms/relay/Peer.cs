@@ -8,6 +8,10 @@ internal sealed class Peer(int id, ILink link, double now)
     readonly Allowance _bytes = new(perSecond: 64 * 1024, burst: 512 * 1024);
     readonly Allowance _joins = new(perSecond: 1, burst: 10);
 
+    // Datagrams have budgets of their own, or forged ones could spend what the player's reliable messages need.
+    readonly Allowance _datagrams = new(perSecond: 1500, burst: 6000);
+    readonly Allowance _datagramBytes = new(perSecond: 64 * 1024, burst: 512 * 1024);
+
     public int Id => id;
 
     public ILink Link => link;
@@ -29,6 +33,9 @@ internal sealed class Peer(int id, ILink link, double now)
 
     public void Charge(int bytes, double now) => ProtocolException.Unless(
         _messages.TrySpend(1, now) && _bytes.TrySpend(bytes, now), "it sends too much", DisconnectCause.Flood);
+
+    public bool MayPassDatagram(int bytes, double now) =>
+        _datagrams.TrySpend(1, now) && _datagramBytes.TrySpend(bytes, now);
 
     public void ChargeJoin(double now) =>
         ProtocolException.Unless(_joins.TrySpend(1, now), "it joins too often", DisconnectCause.Flood);

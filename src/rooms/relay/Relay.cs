@@ -12,6 +12,8 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
     readonly Dictionary<ILink, Peer> _byLink = [];
     readonly List<Peer> _peers = [];
     readonly List<Room> _rooms = [];
+    readonly Tally _peersFrom = new();
+    readonly Tally _roomsKept = new();
     readonly MessageWriter _writer = new();
     double _now;
     double _nextBatch = double.NegativeInfinity;
@@ -51,14 +53,19 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
         _byLink.Clear();
         _peers.Clear();
         _rooms.Clear();
+        _peersFrom.Clear();
+        _roomsKept.Clear();
     }
 
     void ILinkListener.Opened(ILink link)
     {
-        if (_byLink.Count >= Limits.Peers)
+        if (_byLink.Count >= Limits.Peers || _peersFrom[link.Origin] >= Limits.PeersPerAddress)
+        {
             link.Close(DisconnectCause.RelayFull);
-        else
-            _peers.Add(_byLink[link] = new Peer(++_lastPeerId, link, _now));
+            return;
+        }
+        _peers.Add(_byLink[link] = new Peer(++_lastPeerId, link, _now));
+        _peersFrom.Add(link.Origin);
     }
 
     void ILinkListener.Closed(ILink link, DisconnectCause cause)
@@ -67,11 +74,19 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
             Forget(peer);
     }
 
-    void ILinkListener.Received(ILink link, ReadOnlySpan<byte> packet)
+    void ILinkListener.Received(ILink link, ReadOnlySpan<byte> packet, Delivery delivery)
     {
         if (!_byLink.TryGetValue(link, out var peer))
             return;
 
+        if (delivery == Delivery.Unreliable)
+            ReceiveDatagram(peer, packet);
+        else
+            ReceiveReliable(peer, packet);
+    }
+
+    void ReceiveReliable(Peer peer, ReadOnlySpan<byte> packet)
+    {
         try
         {
             ProtocolException.Unless(packet.Length is > 0 and <= Limits.PacketBytes, "a packet has a wrong size");
@@ -91,6 +106,32 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
         catch (Exception bug)
         {
             // Whatever one peer manages to provoke must not take the other rooms down with it.
+            Expel(peer, DisconnectCause.RelayFault, bug.ToString());
+        }
+    }
+
+    // Anyone who knows a player's address and port can send a datagram in its name. So a datagram is never held
+    // against the player: what is wrong with it, or more than the player would send, is dropped; and it carries
+    // only pings and positions, which change nobody's place in a room.
+    void ReceiveDatagram(Peer peer, ReadOnlySpan<byte> packet)
+    {
+        peer.LastHeard = _now;
+        try
+        {
+            for (var reader = new MessageReader(packet); !reader.AtEnd;)
+            {
+                var message = reader.Block();
+                if (peer.Lobby is null || !peer.MayPassDatagram(message.Length, _now)
+                    || message is not [(byte)MessageKind.Ping or (byte)MessageKind.Position, ..])
+                    return;
+                Handle(peer, new MessageReader(message));
+            }
+        }
+        catch (ProtocolException)
+        {
+        }
+        catch (Exception bug)
+        {
             Expel(peer, DisconnectCause.RelayFault, bug.ToString());
         }
     }
@@ -160,9 +201,9 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
 
     JoinFailure? CreateRoom(Peer peer, MessageReader reader)
     {
-        var room = new Room($"room-{++_lastRoomId}", peer.Lobby!.Value, ref reader);
+        var room = new Room($"room-{++_lastRoomId}", peer.Lobby!.Value, _roomsKept, ref reader);
         byte[] profile = Member.ReadProfile(ref reader);
-        if (_rooms.Count >= Limits.Rooms)
+        if (_rooms.Count >= Limits.Rooms || _roomsKept[peer.Link.Origin] >= Limits.RoomsPerAddress)
             return JoinFailure.TooManyRooms;
 
         _rooms.Add(room);
@@ -217,7 +258,8 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
     void Forget(Peer peer)
     {
         peer.IsGone = true;
-        _byLink.Remove(peer.Link);
+        if (_byLink.Remove(peer.Link))
+            _peersFrom.Remove(peer.Link.Origin);
         peer.Member?.Room.Exit(peer.Member, _now, mayReturn: true);
     }
 }

@@ -24,8 +24,15 @@ internal sealed partial class Room
             _awaitingMaster.Add(message.ToArray());
     }
 
+    // A room is closed once its game has begun. Until then the master alone decides when it begins, and a claim could
+    // only hold that up. Afterwards the players choose among themselves, and a claim a few seconds after the last is
+    // more than that choice asks for.
     void BeginHandover(Member claimant, double now)
     {
+        if (_isOpen || now < claimant.NextClaim)
+            return;
+
+        claimant.NextClaim = now + Limits.ClaimPause;
         if (_heir is not null || _master is not { IsDeposed: false } master || master == claimant)
             return;
 

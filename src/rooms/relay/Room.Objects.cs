@@ -138,8 +138,9 @@ internal sealed partial class Room
         }
     }
 
-    void PassCall(Member sender, MessageReader reader)
+    void PassCall(Member sender, MessageReader reader, double now)
     {
+        ProtocolException.Unless(sender.Calls.TrySpend(1, now), "it makes too many calls", DisconnectCause.Flood);
         var body = reader.Rest;
         int id = reader.Int();
         var target = (CallTarget)reader.Byte();

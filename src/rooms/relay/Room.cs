@@ -10,14 +10,17 @@ internal sealed partial class Room
     readonly int _maxPlayers;
     readonly double _timeToLive;
     readonly bool _removeLeaversObjects;
+    readonly Tally _roomsKept;
     byte[] _properties;
     bool _isOpen = true;
     int _lastNumber;
 
-    public Room(string name, (string, string) lobby, ref MessageReader options)
+    /// <param name="roomsKept">How many rooms each origin holds a seat in, which this room keeps up to date.</param>
+    public Room(string name, (string, string) lobby, Tally roomsKept, ref MessageReader options)
     {
         Name = name;
         Lobby = lobby;
+        _roomsKept = roomsKept;
         _maxPlayers = options.Byte();
         ProtocolException.Unless(_maxPlayers > 0, "a room needs a seat");
         _timeToLive = Math.Clamp(options.FiniteDouble(), 0, Limits.LongestTimeToLive);
@@ -49,6 +52,7 @@ internal sealed partial class Room
     public void Enter(Member member, Peer peer, byte[] profile)
     {
         ReleaseObjectsOf(member);
+        Seat(member, peer.Link.Origin);
         member.Peer = peer;
         member.Profile = profile;
         peer.Member = member;
@@ -87,7 +91,7 @@ internal sealed partial class Room
         for (int i = _members.Count - 1; i >= 0; i--)
         {
             if (_members[i].Peer is null && now >= _members[i].AwayUntil)
-                _members.RemoveAt(i);
+                Unseat(i);
         }
         WatchMaster(now);
     }
@@ -101,7 +105,7 @@ internal sealed partial class Room
         {
             case MessageKind.Position: PassPosition(sender, body, now); break;
             case MessageKind.State: PassState(sender, body); break;
-            case MessageKind.Call: PassCall(sender, body); break;
+            case MessageKind.Call: PassCall(sender, body, now); break;
             case MessageKind.Spawn: Spawn(AsMaster(sender), body); break;
             case MessageKind.Destroy: Destroy(AsMaster(sender), body); break;
             case MessageKind.RequestOwnership: PassOwnershipRequest(sender, body); break;
@@ -134,6 +138,37 @@ internal sealed partial class Room
         int length = start.Length - reader.Rest.Length;
         ProtocolException.Unless(length <= Limits.RoomPropertyBytes, "the room properties are too large");
         return start[..length].ToArray();
+    }
+
+    void Seat(Member member, string origin)
+    {
+        if (member.Origin == origin)
+            return;
+
+        if (!HasSeatFrom(origin))
+            _roomsKept.Add(origin);
+        string? before = member.Origin;
+        member.Origin = origin;
+        if (before is not null && !HasSeatFrom(before))
+            _roomsKept.Remove(before);
+    }
+
+    void Unseat(int index)
+    {
+        string? origin = _members[index].Origin;
+        _members.RemoveAt(index);
+        if (origin is not null && !HasSeatFrom(origin))
+            _roomsKept.Remove(origin);
+    }
+
+    bool HasSeatFrom(string origin)
+    {
+        foreach (var member in _members)
+        {
+            if (member.Origin == origin)
+                return true;
+        }
+        return false;
     }
 
     Member? Find(int number)

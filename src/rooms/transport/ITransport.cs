@@ -13,6 +13,12 @@ public interface ILink
     /// <summary>The packets that are still waiting to get through to the other end.</summary>
     int Backlog { get; }
 
+    /// <summary>
+    /// Where the other end is, as limits for one household see it: its IP address, or the 64-bit network of an IPv6
+    /// one, since a household is handed a whole such network.
+    /// </summary>
+    string Origin { get; }
+
     void Send(ReadOnlySpan<byte> packet, Delivery delivery);
 
     /// <summary>Ends the link at once; the other end hears of it if it can be reached.</summary>
@@ -24,7 +30,8 @@ public interface ILinkListener
 {
     void Opened(ILink link);
 
-    void Received(ILink link, ReadOnlySpan<byte> packet);
+    /// <summary>An unreliable packet may come from anyone who can write the sender's address on a datagram.</summary>
+    void Received(ILink link, ReadOnlySpan<byte> packet, Delivery delivery);
 
     void Closed(ILink link, DisconnectCause cause);
 }

@@ -11,11 +11,15 @@ public sealed class MemoryLine : IClientTransport
     readonly List<MemoryLink> _links = [];
     double _cutUntil = double.NegativeInfinity;
 
-    internal MemoryLine(MemoryNetwork network, int seed)
+    internal MemoryLine(MemoryNetwork network, int seed, string origin)
     {
         _network = network;
         _random = new Random(seed);
+        Origin = origin;
     }
+
+    /// <summary>The address that the relay sees; lines that share one stand for players behind one router.</summary>
+    public string Origin { get; }
 
     /// <summary>Seconds that every packet takes, each way.</summary>
     public double Delay { get; set; }

@@ -15,6 +15,9 @@ internal sealed class MemoryLink(MemoryLine line) : ILink
 
     public int Backlog => _other._reliable.Count;
 
+    // Both ends name the client's line, which is all that the relay asks about.
+    public string Origin => line.Origin;
+
     public static (MemoryLink Near, MemoryLink Far) Pair(MemoryLine line)
     {
         var near = new MemoryLink(line) { _opensAt = line.Now + 2 * line.Delay };
@@ -69,9 +72,9 @@ internal sealed class MemoryLink(MemoryLine line) : ILink
             listener.Opened(this);
         }
         while (!_closed && _reliable.TryPeek(out var next) && next.Arrival <= now)
-            Deliver(_reliable.Dequeue(), listener);
+            Deliver(_reliable.Dequeue(), listener, Delivery.Reliable);
         while (!_closed && _unreliable.TryPeek(out _, out double arrival) && arrival <= now)
-            Deliver(_unreliable.Dequeue(), listener);
+            Deliver(_unreliable.Dequeue(), listener, Delivery.Unreliable);
 
         if (!_closed && _reliable.Count == 0 && _farewell is { } farewell && farewell.Arrival <= now)
         {
@@ -80,9 +83,9 @@ internal sealed class MemoryLink(MemoryLine line) : ILink
         }
     }
 
-    void Deliver(Packet packet, ILinkListener listener)
+    void Deliver(Packet packet, ILinkListener listener, Delivery delivery)
     {
-        listener.Received(this, packet.Buffer.AsSpan(0, packet.Length));
+        listener.Received(this, packet.Buffer.AsSpan(0, packet.Length), delivery);
         ArrayPool<byte>.Shared.Return(packet.Buffer);
     }
 

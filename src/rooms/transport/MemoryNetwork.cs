@@ -4,11 +4,15 @@ namespace Ketra.Rooms;
 public sealed class MemoryNetwork(Func<double> clock) : ITransport
 {
     readonly List<MemoryLink> _links = [];
+    int _lastLine;
 
     internal double Now => clock();
 
-    /// <summary>Wires up one client; the seed decides which of its packets are late or lost.</summary>
-    public MemoryLine AddLine(int seed) => new(this, seed);
+    /// <summary>
+    /// Wires up one client; the seed decides which of its packets are late or lost. Without an origin, the line has
+    /// an address of its own.
+    /// </summary>
+    public MemoryLine AddLine(int seed, string? origin = null) => new(this, seed, origin ?? $"line {++_lastLine}");
 
     public void Poll(ILinkListener listener) => MemoryLink.Poll(_links, listener);
 

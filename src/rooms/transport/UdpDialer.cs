@@ -4,14 +4,15 @@ using System.Net.Sockets;
 namespace Ketra.Rooms;
 
 /// <summary>Reaches relays over UDP, one at a time. It holds a socket only while a link is open.</summary>
-public sealed class UdpDialer : IClientTransport
+/// <param name="from">The local address to send from, if not the one that the system picks.</param>
+public sealed class UdpDialer(IPAddress? from = null) : IClientTransport
 {
     Attempt? _current;
 
     public ILink Connect(string address)
     {
         _current?.Close(DisconnectCause.Requested);
-        return _current = new Attempt(ResolveAsync(address));
+        return _current = new Attempt(ResolveAsync(address), from);
     }
 
     public void Poll(ILinkListener listener) => _current?.Poll(listener);
@@ -35,13 +36,15 @@ public sealed class UdpDialer : IClientTransport
     }
 
     /// <summary>Stands for a link from before the host's name is looked up, which must not hold up a frame.</summary>
-    sealed class Attempt(Task<IPEndPoint?> lookup) : ILink, ILinkListener
+    sealed class Attempt(Task<IPEndPoint?> lookup, IPAddress? from) : ILink, ILinkListener
     {
         (UdpSocket Socket, ILink Link)? _open;
         ILinkListener? _polling;
         bool _closed;
 
         public int Backlog => _open?.Link.Backlog ?? 0;
+
+        public string Origin => _open?.Link.Origin ?? "";
 
         public void Poll(ILinkListener listener)
         {
@@ -73,7 +76,8 @@ public sealed class UdpDialer : IClientTransport
 
         void ILinkListener.Opened(ILink link) => _polling!.Opened(this);
 
-        void ILinkListener.Received(ILink link, ReadOnlySpan<byte> packet) => _polling!.Received(this, packet);
+        void ILinkListener.Received(ILink link, ReadOnlySpan<byte> packet, Delivery delivery) =>
+            _polling!.Received(this, packet, delivery);
 
         void ILinkListener.Closed(ILink link, DisconnectCause cause)
         {
@@ -85,7 +89,7 @@ public sealed class UdpDialer : IClientTransport
         {
             try
             {
-                _open = lookup.Result is { } relay ? UdpSocket.Dial(relay) : null;
+                _open = lookup.Result is { } relay ? UdpSocket.Dial(relay, from) : null;
                 return _open is not null;
             }
             catch (IOException)

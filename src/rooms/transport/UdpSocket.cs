@@ -44,10 +44,10 @@ public sealed class UdpSocket : ITransport, ILiteNetEventListener, IDisposable
     public static UdpSocket Listen(int port, bool loopbackOnly) =>
         new(loopbackOnly ? IPAddress.Loopback : IPAddress.Any, port, accepts: true, withIPv6: !loopbackOnly);
 
-    internal static (UdpSocket Socket, ILink Link) Dial(IPEndPoint relay)
+    internal static (UdpSocket Socket, ILink Link) Dial(IPEndPoint relay, IPAddress? from)
     {
         bool isIPv6 = relay.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6;
-        var local = IPAddress.IsLoopback(relay.Address) ? IPAddress.Loopback : IPAddress.Any;
+        var local = from ?? (IPAddress.IsLoopback(relay.Address) ? IPAddress.Loopback : IPAddress.Any);
         var socket = new UdpSocket(local, 0, accepts: false, isIPv6);
         return (socket, LinkOf(socket._manager.Connect(relay, Key)));
     }
@@ -80,7 +80,8 @@ public sealed class UdpSocket : ITransport, ILiteNetEventListener, IDisposable
     void ILiteNetEventListener.OnPeerConnected(LiteNetPeer peer) => _listener?.Opened(LinkOf(peer));
 
     void ILiteNetEventListener.OnNetworkReceive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod method) =>
-        _listener?.Received(LinkOf(peer), reader.GetRemainingBytesSpan());
+        _listener?.Received(LinkOf(peer), reader.GetRemainingBytesSpan(),
+            method == DeliveryMethod.Unreliable ? Delivery.Unreliable : Delivery.Reliable);
 
     void ILiteNetEventListener.OnPeerDisconnected(LiteNetPeer peer, DisconnectInfo info)
     {
@@ -91,9 +92,24 @@ public sealed class UdpSocket : ITransport, ILiteNetEventListener, IDisposable
 
     static Link LinkOf(LiteNetPeer peer) => (Link)(peer.Tag ??= new Link(peer));
 
+    internal static string OriginOf(IPAddress address)
+    {
+        if (address.IsIPv4MappedToIPv6)
+            return address.MapToIPv4().ToString();
+        if (address.AddressFamily != System.Net.Sockets.AddressFamily.InterNetworkV6)
+            return address.ToString();
+
+        Span<byte> network = stackalloc byte[16];
+        address.TryWriteBytes(network, out _);
+        network[8..].Clear();
+        return $"{new IPAddress(network)}/64";
+    }
+
     sealed class Link(LiteNetPeer peer) : ILink
     {
         public int Backlog => peer.GetPacketsCountInReliableQueue(ordered: true);
+
+        public string Origin { get; } = OriginOf(peer.Address);
 
         public void Send(ReadOnlySpan<byte> packet, Delivery delivery) =>
             peer.Send(packet, delivery == Delivery.Reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ketra.Desktop;
 
 namespace Ketra.Tests.Desktop;
@@ -15,6 +16,28 @@ public sealed class DataFolderTests : IDisposable
         new LogWriter(folder.Log).Write(new LogEntry(LogLevel.Info, "No room for this."));
 
         Assert.Null(Record.Exception(folder.Dispose));
+    }
+
+    [Fact]
+    public void The_log_stays_under_its_cap_keeps_the_newest_lines_whole_and_can_be_read_meanwhile()
+    {
+        using var folder = DataFolder.Open(place.FullName);
+        var path = folder.PathOf("ketra.log");
+
+        for (var i = 0; i < 30_000; i++)
+        {
+            folder.Log.WriteLine($"{i} {new string('x', 100)}");
+            if (i % 1000 == 0)
+                Assert.InRange(new FileInfo(path).Length, 0, LogFile.MaxBytes);
+        }
+        folder.Log.WriteLine(new string('y', 10 * LogFile.MaxBytes));
+
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        var kept = reader.ReadToEnd().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.InRange(new FileInfo(path).Length, LogFile.MaxBytes / 2, LogFile.MaxBytes);
+        var numbers = kept[..^1].Select(line => int.Parse(line.Split(' ')[0], CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(Enumerable.Range(30_000 - numbers.Count, numbers.Count), numbers);
+        Assert.StartsWith("yyy", kept[^1]);
     }
 
     public void Dispose() => place.Delete(recursive: true);

@@ -51,7 +51,42 @@ public sealed class NetworkObjectTests : IDisposable
         world.Step(3);
 
         Assert.Equal(["ordered", "acted"], host.Board.Texts);
-        Assert.Equal(6, host.Log.Count(entry => entry.Level == LogLevel.Warning));
+        Assert.Equal(4, host.Log.Count(entry => entry.Level == LogLevel.Warning));
+        world.Run(RefusedCalls.Period);
+        Assert.Equal("Ignored 2 more of player 2's calls in 10 s: its arguments are wrong.", host.Log[^1].Text);
+    }
+
+    [Fact]
+    public void A_flood_of_refused_calls_costs_each_receiver_a_line_for_each_sender_and_fault_in_a_while()
+    {
+        var (host, guest) = (world.Join(), world.Join());
+        var third = world.Join();
+        for (var second = 0; second < 2 * RefusedCalls.Period; second++)
+        {
+            for (var i = 0; i < 25; i++)
+            {
+                guest.Board.View.Call($"Made up {i}", CallTarget.All);
+                guest.Board.View.Call("Order", CallTarget.All, "obey");
+            }
+            world.Run(1);
+        }
+        third.Board.View.Call("Unheard", CallTarget.All);
+        world.Run(1);
+
+        string[] lines =
+        [
+            "Ignored 249 more of player 2's calls in 10 s: nothing handles it.",
+            "Ignored 249 more of player 2's calls in 10 s: nothing handles it.",
+            "Ignored 249 more of player 2's calls in 10 s: the sender was not the master.",
+            "Ignored 249 more of player 2's calls in 10 s: the sender was not the master.",
+            "Ignored the call Made up 0 on Board from player 2: nothing handles it.",
+            "Ignored the call Made up 0 on Board from player 2: nothing handles it.",
+            "Ignored the call Order on Board from player 2: the sender was not the master.",
+            "Ignored the call Order on Board from player 2: the sender was not the master.",
+            "Ignored the call Unheard on Board from player 3: nothing handles it.",
+        ];
+        var warnings = host.Log.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Text);
+        Assert.Equal(lines, warnings.Order());
     }
 
     [Fact]

@@ -54,6 +54,8 @@ public sealed class RoomTests : IDisposable
     public void A_claimed_master_role_passes_without_overlap_and_nothing_on_its_way_is_lost()
     {
         var (host, guest, third) = (world.Join(), world.Join(), world.Join());
+        host.Net.SetRoomOpen(false);
+        world.Step();
         host.Line.Delay = 0.3;
         guest.Net.ClaimMaster();
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Ketra.Game.Match;
 using Ketra.Rooms;
 using static Ketra.Game.Match.GameController;
@@ -32,17 +34,25 @@ public sealed class TrustTests
         ];
         var board = host.Map(EntityType.None);
 
+        host.Log.Clear();
         foreach (var (view, name, arguments) in forgeries)
         {
-            host.Log.Clear();
             guest.Do(() => view.Call(name, CallTarget.All, arguments));
             world.Run(0.1);
-            Assert.Contains(host.Log, line => line.Text.StartsWith($"Ignored the call {name} ", StringComparison.Ordinal));
         }
 
         Assert.Equal(board, host.Map(EntityType.None));
         Assert.Equal((16, 0, 1), (host.Characters.Count, host.Character.EndRank.Value, host.Character.Fire.Value));
+        world.Run(RefusedCalls.Period);
+        Assert.Equal(forgeries.Length, host.Log.Sum(line => Refusals(line.Text)));
     }
+
+    // The log names the first refusal for each fault, and counts those that follow it within a while.
+    static int Refusals(string line) =>
+        line.StartsWith("Ignored the call ", StringComparison.Ordinal) ? 1
+        : Regex.Match(line, "^Ignored ([0-9]+) more of") is { Success: true } count
+            ? int.Parse(count.Groups[1].Value, CultureInfo.InvariantCulture)
+            : 0;
 
     [Fact]
     public void A_guest_cannot_start_the_match_with_a_table_of_its_own()
