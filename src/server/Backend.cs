@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
@@ -55,15 +56,23 @@ public sealed class Backend : IDisposable
         TimeProvider? time = null, string? configDirectory = null, Action<string>? log = null) =>
         new(Database.InMemory(), configDirectory, time, log);
 
-    /// <summary>Runs on the calling thread unless another thread is writing. The path may carry a query.</summary>
+    /// <summary>
+    /// Runs on the calling thread unless another thread is writing. The path may carry a query. Without the sender's
+    /// address, as for a caller in this process, nothing is limited by address.
+    /// </summary>
     public Reply Handle(
-        string method, string path, IEnumerable<KeyValuePair<string, string>> headers, ReadOnlyMemory<byte> body)
+        string method,
+        string path,
+        IEnumerable<KeyValuePair<string, string>> headers,
+        ReadOnlyMemory<byte> body,
+        IPAddress? sender = null)
     {
         var ticket = headers.FirstOrDefault(h => TicketHeader.Equals(h.Key, StringComparison.OrdinalIgnoreCase));
-        return HandleAsync(method, path.Split('?')[0], ticket.Value, body).GetAwaiter().GetResult();
+        return HandleAsync(method, path.Split('?')[0], ticket.Value, body, sender).GetAwaiter().GetResult();
     }
 
-    internal async Task<Reply> HandleAsync(string method, string path, string? ticket, ReadOnlyMemory<byte> body)
+    internal async Task<Reply> HandleAsync(
+        string method, string path, string? ticket, ReadOnlyMemory<byte> body, IPAddress? sender)
     {
         try
         {
@@ -72,7 +81,7 @@ public sealed class Backend : IDisposable
             return method switch
             {
                 "GET" => Get(path),
-                "POST" => Reply.Data(await Post(path, ticket, body).ConfigureAwait(false), time.GetUtcNow()),
+                "POST" => Reply.Data(await Post(path, ticket, body, sender).ConfigureAwait(false), time.GetUtcNow()),
                 _ => throw Refusal.UnknownEndpoint(),
             };
         }
@@ -104,12 +113,12 @@ public sealed class Backend : IDisposable
         };
     }
 
-    Task<JsonObject> Post(string path, string? ticket, ReadOnlyMemory<byte> body)
+    Task<JsonObject> Post(string path, string? ticket, ReadOnlyMemory<byte> body, IPAddress? sender)
     {
         return path switch
         {
-            "/Client/LoginWithAndroidDeviceID" => accounts.LogIn(Request(), "AndroidDeviceId"),
-            "/Client/LoginWithCustomID" => accounts.LogIn(Request(), "CustomId"),
+            "/Client/LoginWithAndroidDeviceID" => accounts.LogIn(Request(), "AndroidDeviceId", sender),
+            "/Client/LoginWithCustomID" => accounts.LogIn(Request(), "CustomId", sender),
             "/Client/UpdateUserTitleDisplayName" => accounts.Rename(Caller(), Request()),
             "/Client/UpdateUserData" => saves.Claim(Caller(), Request()),
             "/Client/ExecuteCloudScript" => saves.RunScript(Caller(), Request()),
