@@ -1,6 +1,8 @@
 using System.Net;
+using System.Text;
 using System.Text.Json.Nodes;
 using Ketra.Server;
+using static Ketra.Tests.Profile.Stories;
 
 namespace Ketra.Tests.Server;
 
@@ -89,5 +91,27 @@ public sealed class LoginLimitTests : IDisposable
             device.LogIn();
 
         Assert.Equal(TooManyLogins, Refusal(TryLogIn(device)));
+    }
+
+    [Fact]
+    public void A_player_over_the_limit_is_told_why_and_gets_in_once_it_has_passed()
+    {
+        using var world = new World();
+        using var shared = Backend.InMemory(world.Clock);
+        world.WebServer = request =>
+        {
+            var body = Encoding.UTF8.GetBytes(request.Body ?? "");
+            var reply = shared.Handle(request.Method, new Uri(request.Url).PathAndQuery, request.Headers, body, Home);
+            return new Ketra.Engine.WebResponse(reply.Status, reply.Body) { Headers = reply.Headers };
+        };
+        for (var i = 0; i < 60; i++)
+            new Device(shared, "the rest of the family", from: Home).LogIn();
+
+        var client = world.Launch().Settle();
+        Assert.Contains(TooManyLogins, client.Texts("Dialog"));
+
+        world.Run(60);
+        client.Click("Confirm");
+        client.RunToMain();
     }
 }
