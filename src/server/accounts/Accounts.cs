@@ -7,9 +7,6 @@ namespace Ketra.Server;
 /// <summary>Logins, session tickets and display names.</summary>
 internal sealed class Accounts(Database database, Ranking ranking, TimeProvider time)
 {
-    const int MinNameLength = 3;
-    const int MaxNameLength = 25;
-
     // A game uses only the ticket of its latest login, so these cover a player's devices on one account, with room.
     const int LiveTicketsPerAccount = 5;
 
@@ -72,8 +69,8 @@ internal sealed class Accounts(Database database, Ranking ranking, TimeProvider 
     public Task<JsonObject> Rename(Caller caller, Fields request)
     {
         var name = request.Text("DisplayName");
-        if (name.Length is < MinNameLength or > MaxNameLength)
-            throw Refusal.Invalid($"DisplayName must have {MinNameLength} to {MaxNameLength} characters.");
+        if (DisplayNames.Problem(name) is { } problem)
+            throw Refusal.Invalid(problem);
         return database.Write(sql =>
         {
             sql.Execute("UPDATE accounts SET name = $2 WHERE id = $1", [caller.Account, name]);
