@@ -28,7 +28,7 @@ public sealed class Backend : IDisposable
         saves = new CloudSaves(database, ranking, this.time);
         accounts = new Accounts(database, ranking, this.time);
         leaderboard = new Leaderboard(ranking);
-        configuration = new RemoteConfiguration(configDirectory);
+        configuration = new RemoteConfiguration(configDirectory, this.log);
     }
 
     /// <summary>Set by a host that has a relay to send players to.</summary>
