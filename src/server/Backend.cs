@@ -37,6 +37,11 @@ public sealed class Backend : IDisposable
     /// <summary>Opens or creates the data folder; throws <see cref="StartupException"/> when it cannot.</summary>
     public static Backend Open(string dataDirectory, TimeProvider? time = null, Action<string>? log = null)
     {
+        // Below a file the system only says that part of the path cannot be found, which hides the mistake.
+        if (FileInTheWay(dataDirectory) is { } file)
+            throw new StartupException(file == Path.GetFullPath(dataDirectory)
+                ? $"The data folder {file} is a file."
+                : $"The data folder {dataDirectory} cannot be made, as {file} is a file.");
         Database? database = null;
         try
         {
@@ -129,6 +134,16 @@ public sealed class Backend : IDisposable
 
         Caller Caller() => accounts.Authenticate(ticket);
         Fields Request() => Fields.Parse(body.Span, "The body");
+    }
+
+    static string? FileInTheWay(string folder)
+    {
+        for (var path = Path.GetFullPath(folder); path is not null; path = Path.GetDirectoryName(path))
+        {
+            if (File.Exists(path))
+                return path;
+        }
+        return null;
     }
 
     static bool IsStorageFailure(Exception failure) =>

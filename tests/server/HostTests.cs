@@ -106,6 +106,8 @@ public sealed class HostTests : IDisposable
             var port = ((IPEndPoint)taken.Client.LocalEndPoint!).Port.ToString(CultureInfo.InvariantCulture);
             AssertFails(Launch("--urls", AnyPort, "--room-port", port), "Cannot open the room port");
         }
+        File.WriteAllText(otherFolder["a file"], "");
+        AssertFails(Launch("--data-dir", otherFolder["a file"]), $"The data folder {otherFolder["a file"]} is a file.");
 
         var garbage = new string('x', 5000);
         File.WriteAllText(folder["ketra.db"], garbage);
