@@ -38,10 +38,23 @@ internal sealed record LaunchOptions(string DataDirectory, Uri? Server, int Widt
         return new LaunchOptions(command.GetRequiredValue(DataDirectoryOption), server, width, height);
     }
 
-    static Uri ParseServer(string text) =>
-        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
-            ? address
-            : throw new LaunchException($"--server needs an http:// or https:// address, not \"{text}\".");
+    static Uri ParseServer(string text)
+    {
+        if (Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            return address;
+        if (text.Split("://", 2) is not [var scheme, var rest] || scheme.ToLowerInvariant() is not ("http" or "https"))
+            throw new LaunchException($"--server needs an http:// or https:// address, not \"{text}\".");
+        // The address begins well, so say what is wrong with the rest.
+        var authority = rest.Split('/', '?', '#')[0];
+        var colon = authority.LastIndexOf(':');
+        var port = colon >= 0 && !authority[colon..].Contains(']') ? authority[(colon + 1)..] : "";
+        throw new LaunchException(port == "" || IsPort(port)
+            ? $"--server cannot read \"{text}\" as an address."
+            : $"--server needs a port from 1 to 65535, not \"{port}\".");
+    }
+
+    static bool IsPort(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int port) && port is >= 1 and <= 65535;
 
     static (int, int) ParseSize(string text) =>
         text.Split('x', 'X') is [var width, var height] && (Side(width), Side(height)) is ( > 0, > 0) size

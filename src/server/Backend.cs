@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
@@ -27,7 +28,7 @@ public sealed class Backend : IDisposable
         saves = new CloudSaves(database, ranking, this.time);
         accounts = new Accounts(database, ranking, this.time);
         leaderboard = new Leaderboard(ranking);
-        configuration = new RemoteConfiguration(configDirectory);
+        configuration = new RemoteConfiguration(configDirectory, this.log);
     }
 
     /// <summary>Set by a host that has a relay to send players to.</summary>
@@ -36,6 +37,11 @@ public sealed class Backend : IDisposable
     /// <summary>Opens or creates the data folder; throws <see cref="StartupException"/> when it cannot.</summary>
     public static Backend Open(string dataDirectory, TimeProvider? time = null, Action<string>? log = null)
     {
+        // Below a file the system only says that part of the path cannot be found, which hides the mistake.
+        if (FileInTheWay(dataDirectory) is { } file)
+            throw new StartupException(file == Path.GetFullPath(dataDirectory)
+                ? $"The data folder {file} is a file."
+                : $"The data folder {dataDirectory} cannot be made, as {file} is a file.");
         Database? database = null;
         try
         {
@@ -55,15 +61,23 @@ public sealed class Backend : IDisposable
         TimeProvider? time = null, string? configDirectory = null, Action<string>? log = null) =>
         new(Database.InMemory(), configDirectory, time, log);
 
-    /// <summary>Runs on the calling thread unless another thread is writing. The path may carry a query.</summary>
+    /// <summary>
+    /// Runs on the calling thread unless another thread is writing. The path may carry a query. Without the sender's
+    /// address, as for a caller in this process, nothing is limited by address.
+    /// </summary>
     public Reply Handle(
-        string method, string path, IEnumerable<KeyValuePair<string, string>> headers, ReadOnlyMemory<byte> body)
+        string method,
+        string path,
+        IEnumerable<KeyValuePair<string, string>> headers,
+        ReadOnlyMemory<byte> body,
+        IPAddress? sender = null)
     {
         var ticket = headers.FirstOrDefault(h => TicketHeader.Equals(h.Key, StringComparison.OrdinalIgnoreCase));
-        return HandleAsync(method, path.Split('?')[0], ticket.Value, body).GetAwaiter().GetResult();
+        return HandleAsync(method, path.Split('?')[0], ticket.Value, body, sender).GetAwaiter().GetResult();
     }
 
-    internal async Task<Reply> HandleAsync(string method, string path, string? ticket, ReadOnlyMemory<byte> body)
+    internal async Task<Reply> HandleAsync(
+        string method, string path, string? ticket, ReadOnlyMemory<byte> body, IPAddress? sender)
     {
         try
         {
@@ -72,7 +86,7 @@ public sealed class Backend : IDisposable
             return method switch
             {
                 "GET" => Get(path),
-                "POST" => Reply.Data(await Post(path, ticket, body).ConfigureAwait(false), time.GetUtcNow()),
+                "POST" => Reply.Data(await Post(path, ticket, body, sender).ConfigureAwait(false), time.GetUtcNow()),
                 _ => throw Refusal.UnknownEndpoint(),
             };
         }
@@ -104,12 +118,12 @@ public sealed class Backend : IDisposable
         };
     }
 
-    Task<JsonObject> Post(string path, string? ticket, ReadOnlyMemory<byte> body)
+    Task<JsonObject> Post(string path, string? ticket, ReadOnlyMemory<byte> body, IPAddress? sender)
     {
         return path switch
         {
-            "/Client/LoginWithAndroidDeviceID" => accounts.LogIn(Request(), "AndroidDeviceId"),
-            "/Client/LoginWithCustomID" => accounts.LogIn(Request(), "CustomId"),
+            "/Client/LoginWithAndroidDeviceID" => accounts.LogIn(Request(), "AndroidDeviceId", sender),
+            "/Client/LoginWithCustomID" => accounts.LogIn(Request(), "CustomId", sender),
             "/Client/UpdateUserTitleDisplayName" => accounts.Rename(Caller(), Request()),
             "/Client/UpdateUserData" => saves.Claim(Caller(), Request()),
             "/Client/ExecuteCloudScript" => saves.RunScript(Caller(), Request()),
@@ -120,6 +134,16 @@ public sealed class Backend : IDisposable
 
         Caller Caller() => accounts.Authenticate(ticket);
         Fields Request() => Fields.Parse(body.Span, "The body");
+    }
+
+    static string? FileInTheWay(string folder)
+    {
+        for (var path = Path.GetFullPath(folder); path is not null; path = Path.GetDirectoryName(path))
+        {
+            if (File.Exists(path))
+                return path;
+        }
+        return null;
     }
 
     static bool IsStorageFailure(Exception failure) =>

@@ -55,7 +55,8 @@ public sealed class ProgramTests : IDisposable
     [InlineData("needs a display")]
     [InlineData("Unknown option --colour", "--colour", "red")]
     [InlineData("--size needs", "--size", "0x720")]
-    [InlineData("--server needs", "--server", "example.org")]
+    [InlineData("--server needs an http", "--server", "example.org")]
+    [InlineData("--server needs a port from 1 to 65535, not \"99999\"", "--server", "http://127.0.0.1:99999")]
     [InlineData("cannot be written", "--data-dir", "/dev/null/ketra")]
     public void What_keeps_the_game_from_starting_is_told_in_one_sentence(string complaint, params string[] arguments) =>
         AssertRefused(desktop.StartGame(arguments), complaint);

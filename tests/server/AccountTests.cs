@@ -11,7 +11,7 @@ public sealed class AccountTests
         const string profile = """{"PlayerAlias":"Zoë \"Z\" \\ '; DROP TABLE accounts; --"}""";
         using var backend = Backend.InMemory(new SetClock());
         var device = new Device(backend, "same-id").Boot();
-        device.Rename("Zoë '); --");
+        device.Rename("Zoë DROP TABLE accounts");
         device.Save(profile, trophies: 12);
 
         var account = device.LogIn();
@@ -19,7 +19,7 @@ public sealed class AccountTests
 
         Assert.Equal(profile, (string?)account["UserData"]!["Base"]!["Value"]);
         Assert.Equal("2030-01-02T03:04:05.0000000Z", (string?)account["UserData"]!["Base"]!["LastUpdated"]);
-        Assert.Equal("Zoë '); --", (string?)account["AccountInfo"]!["TitleInfo"]!["DisplayName"]);
+        Assert.Equal("Zoë DROP TABLE accounts", (string?)account["AccountInfo"]!["TitleInfo"]!["DisplayName"]);
         Assert.Equal(2, device.Version);
         Assert.Equal(
             """[{"StatisticName":"SaveFileVersion","Value":1},{"StatisticName":"Trophies","Value":12}]""",

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
 using Ketra.Server;
@@ -7,10 +8,11 @@ namespace Ketra.Tests.Server;
 /// <summary>Speaks to a backend the way the game does, keeping the ticket and the data version it heard last.</summary>
 internal sealed class Device(Func<string, string?, byte[], Reply> post, string id, string? customId = null)
 {
-    public Device(Backend backend, string id, string? customId = null)
+    /// <summary>Without an address the device speaks from inside the process, where no address is limited.</summary>
+    public Device(Backend backend, string id, string? customId = null, IPAddress? from = null)
         : this(
             (path, ticket, body) =>
-                backend.Handle("POST", path, ticket is null ? [] : [new("x-authentication", ticket)], body),
+                backend.Handle("POST", path, ticket is null ? [] : [new("x-authentication", ticket)], body, from),
             id,
             customId)
     {

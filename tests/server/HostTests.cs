@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Net;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Ketra.Server;
@@ -27,13 +28,16 @@ public sealed class HostTests : IDisposable
     Process Launch(params string[] options)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "ketra-server.dll");
-        var start = new ProcessStartInfo("dotnet", [path, "--data-dir", folder.Path, "--room-port", "0", .. options])
+        string[] defaults = [.. Default("--data-dir", folder.Path), .. Default("--room-port", "0")];
+        var start = new ProcessStartInfo("dotnet", [path, .. defaults, .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         programs.Add(Process.Start(start)!);
         return programs[^1];
+
+        string[] Default(string option, string value) => options.Contains(option) ? [] : [option, value];
     }
 
     static string AddressOf(Process program)
@@ -96,6 +100,14 @@ public sealed class HostTests : IDisposable
         AssertFails(Launch("--urls", other.Address), $"Cannot listen on {other.Address}");
         AssertFails(Launch("--url", AnyPort), "Unknown option --url");
         Assert.Throws<StartupException>(() => Backend.Open(otherFolder.Path));
+
+        using (var taken = new System.Net.Sockets.UdpClient(new IPEndPoint(IPAddress.Loopback, 0)))
+        {
+            var port = ((IPEndPoint)taken.Client.LocalEndPoint!).Port.ToString(CultureInfo.InvariantCulture);
+            AssertFails(Launch("--urls", AnyPort, "--room-port", port), "Cannot open the room port");
+        }
+        File.WriteAllText(otherFolder["a file"], "");
+        AssertFails(Launch("--data-dir", otherFolder["a file"]), $"The data folder {otherFolder["a file"]} is a file.");
 
         var garbage = new string('x', 5000);
         File.WriteAllText(folder["ketra.db"], garbage);

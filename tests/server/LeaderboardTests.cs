@@ -48,10 +48,10 @@ public sealed class LeaderboardTests
     public void The_list_around_a_player_is_centred_as_far_as_the_ends_allow(int player, int asked, int first, int count)
     {
         using var backend = Backend.InMemory();
-        var players = Enumerable.Range(0, 8).Select(i => Player(backend, $"No.{i}", 100 - i)).ToList();
+        var players = Enumerable.Range(0, 8).Select(i => Player(backend, $"No {i}", 100 - i)).ToList();
 
         Assert.Equal(
-            Enumerable.Range(first, count).Select(i => $"{i} No.{i} {100 - i}"),
+            Enumerable.Range(first, count).Select(i => $"{i} No {i} {100 - i}"),
             players[player].Board(Around, asked));
     }
 }

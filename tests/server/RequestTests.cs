@@ -22,6 +22,12 @@ public sealed class RequestTests
         { "UpdateUserTitleDisplayName", """{"DisplayName":"ab"}""" },
         { "UpdateUserTitleDisplayName", """{"DisplayName":"abcdefghijklmnopqrstuvwxyz"}""" },
         { "UpdateUserTitleDisplayName", """{"DisplayName":"half \ud83d"}""" },
+        { "UpdateUserTitleDisplayName", """{"DisplayName":"     "}""" },
+        { "UpdateUserTitleDisplayName", """{"DisplayName":"\u200b\u200b\u200b"}""" },
+        { "UpdateUserTitleDisplayName", """{"DisplayName":"\n\t\n\t"}""" },
+        { "UpdateUserTitleDisplayName", """{"DisplayName":"Ann\nBob"}""" },
+        { "UpdateUserTitleDisplayName", """{"DisplayName":"\u202eAnnie"}""" },
+        { "UpdateUserTitleDisplayName", """{"DisplayName":"  ab  "}""" },
         { "UpdateUserData", """{"Data":{"SessionOwnerDeviceId":"thief","Base":"{}"}}""" },
         { "UpdateUserData", """{"Data":"thief"}""" },
         { "ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":9""", function: "other") },
@@ -84,19 +90,28 @@ public sealed class RequestTests
     }
 
     [Fact]
-    public void The_configuration_is_read_at_each_fetch_in_name_order()
+    public void The_configuration_is_read_at_each_fetch_in_name_order_and_a_bad_file_is_told_once()
     {
         using var folder = new ServerFolder();
-        using var backend = Backend.Open(folder.Path);
+        var log = new List<string>();
+        using var backend = Backend.Open(folder.Path, log: log.Add);
         Assert.Equal("{}", backend.Handle("GET", "/config", [], default).Body);
 
         File.WriteAllText(folder["config/b.json"], """{"Settings":{}}""");
         File.WriteAllText(folder["config/c.json"], "");
         File.WriteAllText(folder["config/a.json"], "broken");
         File.WriteAllText(folder["config/notes.txt"], "private");
+        File.CreateSymbolicLink(folder["config/gone.json"], folder["config/moved.json"]);
 
+        for (var fetch = 0; fetch < 2; fetch++)
+        {
+            var reply = backend.Handle("GET", "/config", [], default);
+            Assert.Equal((200, """{"a":"broken","b":"{\"Settings\":{}}","c":""}"""), (reply.Status, reply.Body));
+        }
         Assert.Equal(
-            """{"a":"broken","b":"{\"Settings\":{}}","c":""}""",
-            backend.Handle("GET", "/config", [], default).Body);
+            [$"{folder["config/a.json"]} is not valid JSON, from line 1, byte 1 on.",
+             $"{folder["config/c.json"]} is not valid JSON, from line 1, byte 1 on.",
+             $"{folder["config/gone.json"]} is left out, as it cannot be read"],
+            log.Select(line => line.Split(':')[0]));
     }
 }

@@ -64,6 +64,8 @@ public sealed class DataFolder : IDisposable
 
     static string ReadOrCreateDeviceId(string file)
     {
+        if (Directory.Exists(file))
+            throw new LaunchException($"\"{file}\" should be the file that holds your device id, but it is a folder.");
         if (File.Exists(file) && File.ReadAllText(file).Trim() is { Length: > 0 } kept)
             return kept;
 

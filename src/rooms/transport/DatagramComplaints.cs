@@ -11,11 +11,15 @@ internal sealed class DatagramComplaints : INetLogger
 {
     static readonly TimeSpan Pause = TimeSpan.FromMinutes(1);
 
+    // A socket that cannot be bound is reported by its owner in a sentence; the library's trace would only bury it.
+    [ThreadStatic]
+    internal static bool IsBinding;
+
     long? _lastWritten;
 
     public void WriteNet(NetLogLevel level, string str, params object[] args)
     {
-        if (_lastWritten is { } last && Stopwatch.GetElapsedTime(last) < Pause)
+        if (IsBinding || _lastWritten is { } last && Stopwatch.GetElapsedTime(last) < Pause)
             return;
         _lastWritten = Stopwatch.GetTimestamp();
         Console.Error.WriteLine(

@@ -34,8 +34,16 @@ public sealed class UdpSocket : ITransport, ILiteNetEventListener, IDisposable
             DisconnectTimeout = (int)((Limits.LongestTimeout + Limits.Timeout) * 1000),
         };
         var address6 = IPAddress.IsLoopback(address) ? IPAddress.IPv6Loopback : IPAddress.IPv6Any;
-        if (!_manager.StartInManualMode(address, address6, port))
-            throw new IOException($"UDP port {port} is taken or not allowed");
+        DatagramComplaints.IsBinding = true;
+        try
+        {
+            if (!_manager.StartInManualMode(address, address6, port))
+                throw new IOException($"UDP port {port} is taken or not allowed");
+        }
+        finally
+        {
+            DatagramComplaints.IsBinding = false;
+        }
     }
 
     public int Port => _manager.LocalPort;

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 
@@ -6,30 +7,56 @@ namespace Ketra.Server;
 /// <summary>Logins, session tickets and display names.</summary>
 internal sealed class Accounts(Database database, Ranking ranking, TimeProvider time)
 {
-    const int MinNameLength = 3;
-    const int MaxNameLength = 25;
+    // A game uses only the ticket of its latest login, so these cover a player's devices on one account, with room.
+    const int LiveTicketsPerAccount = 5;
+
+    // A login a second, and two full rooms of first-time players behind one router, all starting at once.
+    const int LoginsPerMinute = 60;
+    const int NewAccountsPerMinute = 40;
+
     static readonly TimeSpan TicketLifetime = TimeSpan.FromHours(24);
+
+    readonly AddressLimit logins = new(LoginsPerMinute, time);
+    readonly AddressLimit newAccounts = new(NewAccountsPerMinute, time);
 
     sealed record Account(long Id, string PlayerId, string Name, long Version, string Statistics);
 
     long Now => time.GetUtcNow().UtcTicks;
 
-    public Task<JsonObject> LogIn(Fields request, string idField)
+    /// <summary>Limits what an address may do, unless it is null: a caller in this process.</summary>
+    public async Task<JsonObject> LogIn(Fields request, string idField, IPAddress? address)
     {
         // The field's name keeps a custom id from opening the account of an equal device id.
         var credential = Secret.Hash($"{idField}:{request.Text(idField)}");
         var mayCreate = request.Flag("CreateAccount");
-        return database.Write(sql =>
+        var isNew = address is not null && mayCreate && database.Read(sql => Find(sql, credential)) is null;
+        List<AddressLimit> taken = [];
+        try
         {
-            var account = Find(sql, credential)
-                ?? (mayCreate ? Create(sql, credential) : throw Refusal.AccountNotFound());
-            return new JsonObject
+            if (address is not null)
             {
-                ["SessionTicket"] = IssueTicket(sql, account),
-                ["PlayFabId"] = account.PlayerId,
-                ["InfoResultPayload"] = Describe(sql, account),
-            };
-        });
+                Take(logins, address, taken, "logins");
+                if (isNew)
+                    Take(newAccounts, address, taken, "new accounts");
+            }
+            return await database.Write(sql =>
+            {
+                var account = Find(sql, credential)
+                    ?? (mayCreate ? Create(sql, credential) : throw Refusal.AccountNotFound());
+                return new JsonObject
+                {
+                    ["SessionTicket"] = IssueTicket(sql, account),
+                    ["PlayFabId"] = account.PlayerId,
+                    ["InfoResultPayload"] = Describe(sql, account),
+                };
+            }).ConfigureAwait(false);
+        }
+        catch when (address is not null)
+        {
+            // A login that was refused stored nothing, so it costs the address nothing.
+            taken.ForEach(limit => limit.GiveBack(address));
+            throw;
+        }
     }
 
     public Caller Authenticate(string? ticket) =>
@@ -42,8 +69,8 @@ internal sealed class Accounts(Database database, Ranking ranking, TimeProvider 
     public Task<JsonObject> Rename(Caller caller, Fields request)
     {
         var name = request.Text("DisplayName");
-        if (name.Length is < MinNameLength or > MaxNameLength)
-            throw Refusal.Invalid($"DisplayName must have {MinNameLength} to {MaxNameLength} characters.");
+        if (DisplayNames.Problem(name) is { } problem)
+            throw Refusal.Invalid(problem);
         return database.Write(sql =>
         {
             sql.Execute("UPDATE accounts SET name = $2 WHERE id = $1", [caller.Account, name]);
@@ -66,13 +93,30 @@ internal sealed class Accounts(Database database, Ranking ranking, TimeProvider 
         return Find(sql, credential)!;
     }
 
+    static void Take(AddressLimit limit, IPAddress address, List<AddressLimit> taken, string what)
+    {
+        if (!limit.TryTake(address))
+            throw Refusal.TooManyRequests($"Too many {what} from this address. Wait a minute, then try again.");
+        taken.Add(limit);
+    }
+
     string IssueTicket(Connection sql, Account account)
     {
         var ticket = Secret.NewTicket();
         sql.Execute("DELETE FROM tickets WHERE expires <= $1", [Now]);
+        // Each ticket expires at least a tick after the one before, so that the newest stay even on a coarse clock.
         sql.Execute(
-            "INSERT INTO tickets (hash, account, version_at_login, expires) VALUES ($1, $2, $3, $4)",
+            """
+            INSERT INTO tickets (hash, account, version_at_login, expires)
+            SELECT $1, $2, $3, max($4, coalesce(max(expires) + 1, 0)) FROM tickets WHERE account = $2
+            """,
             [Secret.Hash(ticket), account.Id, account.Version, Now + TicketLifetime.Ticks]);
+        sql.Execute(
+            """
+            DELETE FROM tickets WHERE account = $1 AND expires <= (
+                SELECT expires FROM tickets WHERE account = $1 ORDER BY expires DESC LIMIT 1 OFFSET $2)
+            """,
+            [account.Id, LiveTicketsPerAccount]);
         return ticket;
     }
 

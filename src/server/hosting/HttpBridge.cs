@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 
 namespace Ketra.Server;
@@ -28,7 +29,11 @@ internal sealed class HttpBridge(Backend backend)
             return backend.Refuse(Refusal.Invalid("The body did not arrive whole."));
         }
         return await backend.HandleAsync(
-            request.Method, request.Path.Value ?? "", request.Headers[Backend.TicketHeader], body);
+            request.Method,
+            request.Path.Value ?? "",
+            request.Headers[Backend.TicketHeader],
+            body,
+            request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None);
     }
 
     // Stops just past the limit, which is enough for the backend to refuse the body.

@@ -35,6 +35,7 @@ internal sealed class Database : IDisposable
             expires INTEGER NOT NULL
         ) STRICT, WITHOUT ROWID;
         CREATE INDEX IF NOT EXISTS tickets_by_expiry ON tickets (expires);
+        CREATE INDEX IF NOT EXISTS tickets_by_account ON tickets (account, expires);
         """;
 
     readonly ConcurrentQueue<PendingWrite> waiting = new();

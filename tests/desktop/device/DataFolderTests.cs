@@ -40,5 +40,17 @@ public sealed class DataFolderTests : IDisposable
         Assert.StartsWith("yyy", kept[^1]);
     }
 
+    [Fact]
+    public void A_folder_in_place_of_the_device_id_is_named_as_such()
+    {
+        Directory.CreateDirectory(Path.Combine(place.FullName, "device-id"));
+
+        var refusal = Assert.Throws<LaunchException>(() => DataFolder.Open(place.FullName));
+
+        Assert.Equal(
+            $"\"{place.FullName}/device-id\" should be the file that holds your device id, but it is a folder.",
+            refusal.Message);
+    }
+
     public void Dispose() => place.Delete(recursive: true);
 }

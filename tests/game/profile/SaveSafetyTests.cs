@@ -31,14 +31,14 @@ public sealed class SaveSafetyTests : IDisposable
     {
         var client = Veteran();
         client.Player.Trophies.Value = 31;
-        client.Player.PlayerAlias.Value = "Ada \"the\" Fuse";
+        client.Player.PlayerAlias.Value = "Ada the_Fuse";
         client.Leave();
         world.Server.Wipe();
 
         client.Relaunch().AssertSafe(100);
 
         Assert.Equal(31, client.CloudCopy()["Trophies"]!.Int);
-        Assert.Equal("Ada \"the\" Fuse", client.DisplayName());
+        Assert.Equal("Ada the_Fuse", client.DisplayName());
     }
 
     [Theory, MemberData(nameof(Races))]

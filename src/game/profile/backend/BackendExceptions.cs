@@ -38,6 +38,9 @@ public sealed class PlayFabException(PlayFabError error, string errorName, strin
     public PlayFabError error { get; } = error;
     public string errorName { get; } = errorName;
 
+    /// <summary>The server's own sentence about the failure, "" when it sent none.</summary>
+    public string serverMessage { get; init; } = "";
+
     public override string ToString() => $"{error}-{errorName}-{Message}";
 }
 

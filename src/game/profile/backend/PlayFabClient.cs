@@ -8,6 +8,9 @@ public sealed partial class PlayFabClient(Application app, GameSettings gameSett
 {
     public const int DEFAULT_TIMEOUT_S = 16;
 
+    /// <summary>The server's refusal of too many logins from one address; its sentence is shown to the player.</summary>
+    public const string TOO_MANY_REQUESTS = "TooManyRequests";
+
     string? sessionTicket;
 
     public ReactiveProperty<bool> ConnectivityError { get; } = ReactiveProperty<bool>.WithoutValue();
@@ -77,7 +80,8 @@ public sealed partial class PlayFabClient(Application app, GameSettings gameSett
         var code = reply.asInt("errorCode", () => 0);
         var name = reply.asText("error", () => "");
         var message = reply.asText("errorMessage", () => "");
-        return GetException(uri, name, $"{message}_{LoggedOnPlayerId}_{uri}_{code}_{name}", code);
+        var failure = GetException(uri, name, $"{message}_{LoggedOnPlayerId}_{uri}_{code}_{name}", code);
+        return new(failure.error, name, failure.Message) { serverMessage = message };
     }
 
     IObservable<WebResponse> PostJsonNoRetry(string uri, JSONNode body, int timeoutSeconds, string? overrideSessionTicket) =>

@@ -133,6 +133,9 @@ public sealed class InitializationManager : Component
 
         if (failure is VersionMismatchException)
             ShowForceUpdateDialog();
+        else if (failure is PlayFabException { errorName: PlayFabClient.TOO_MANY_REQUESTS } refusal
+                 && refusal.serverMessage != "")
+            ShowDialog("CODE.ConnectionError", TryLoad, body: refusal.serverMessage);
         else
             ShowConnectionErrorDialog();
     }
@@ -150,10 +153,11 @@ public sealed class InitializationManager : Component
         }
     }
 
-    void ShowDialog(string key, Action closed)
+    void ShowDialog(string key, Action closed, string? body = null)
     {
         upProgress(1);
-        Dialog.Show(loc.Text(key + ".Title"), loc.Text(key + ".Body"), loc.Text(key + ".Button"), closed, closed);
+        Dialog.Show(
+            loc.Text(key + ".Title"), body ?? loc.Text(key + ".Body"), loc.Text(key + ".Button"), closed, closed);
     }
 
     void upProgress(float minValue) =>
