@@ -32,8 +32,9 @@ static class MatchScreens
             Icon(Icons.Leave, 72).Aligned(Align.Center),
             Label("match.leave.unranked", Theme.Body.Wrapped).During(flow, MatchScreen.Playing),
             Label("match.leave.ranked", Theme.Body.Wrapped).During(flow, MatchScreen.Spectating),
+            // Enter is the main button elsewhere, so a player may press it out of habit: here it keeps the match.
             Row(
-                Button("match.leave", Theme.Danger, game.Autojoin.Leave).Keyed(Key.Enter, "Enter").Grows(),
-                Button("match.stay", Theme.Primary, flow.Stay).Keyed(Key.Escape, "Esc").Grows()
+                Button("match.leave", Theme.Danger, game.Autojoin.Leave).Grows(),
+                Button("match.stay", Theme.Primary, flow.Stay).Keyed(Key.Enter, "Enter").Grows()
             ).Spaced(16).Tall(68).AligningChildren(Align.Stretch).Margin(new Edges(Bottom: 8)));
 }
