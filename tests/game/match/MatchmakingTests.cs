@@ -55,7 +55,12 @@ public sealed class MatchmakingTests
     public void A_full_arena_starts_at_once_and_a_latecomer_gets_another_room()
     {
         using var world = new World();
-        var players = world.GatherPlayers(8, MatchScenes.Small);
+        var players = world.GatherPlayers(7, MatchScenes.Small);
+        world.Run(1);
+        // Sixteen play in either arena; the count is of the humans at which the small one stops waiting.
+        Assert.Contains("7 here · 8 start it at once", players[0].Texts("Seats"));
+
+        players.Add(world.LaunchToMain().EnterRoom());
         world.RunUntil(() => players.TrueForAll(player => player.IsInMatch), maxSeconds: 4);
         var latecomer = world.LaunchToMain().EnterRoom();
 
