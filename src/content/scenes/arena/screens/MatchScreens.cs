@@ -12,7 +12,8 @@ static class MatchScreens
     public static SceneObject Build(GameController game, PlayArea area) =>
         Obj("Screens",
             With<MatchScreenFlow>(out var flow),
-            ConnectingScreen.Build(game.Autojoin, flow).During(flow, MatchScreen.Connecting),
+            With<MatchTrouble>(out var trouble),
+            ConnectingScreen.Build(game.Autojoin, flow, trouble).During(flow, MatchScreen.Connecting),
             WaitingScreen.Build(game).During(flow, MatchScreen.Waiting),
             Hud.Build(game, area, flow).During(flow, MatchScreen.Playing, MatchScreen.Spectating),
             Announcements.Build(game, flow),
