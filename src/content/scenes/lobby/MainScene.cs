@@ -44,7 +44,7 @@ static class MainScene
         LevelUpPopup.Build(status).As(out var levelUp),
         IslandUnlockedPopup.Build(hud, levelUp),
         Dialog(out var dialog),
-        Obj("ReturnReason", new ReturnReasonNotice { Dialog = dialog }),
+        Obj("Notices", new ReturnReasonNotice { Dialog = dialog }, new UnopenedLinkNotice { Dialog = dialog }),
     ];
 
     static SceneObject BackToBattle(SelectedTabModel tabs) => EscapeKey(() => tabs.ChangeTab(SelectedTabModel.Battle));
