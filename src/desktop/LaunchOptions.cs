@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.Globalization;
 
 namespace Ketra.Desktop;
@@ -28,8 +29,20 @@ internal sealed record LaunchOptions(string DataDirectory, Uri? Server, int Widt
         DefaultValueFactory = _ => "1280x720",
     };
 
-    public static RootCommand Command() =>
-        new("Ketra: sixteen heroes, a lot of bombs and rising lava.") { DataDirectoryOption, ServerOption, SizeOption };
+    // Wide enough for every line of the help, which would otherwise ask the runtime's console for the terminal's width
+    // and so switch the terminal to keypad mode for good.
+    const int HelpWidth = 100;
+
+    public static RootCommand Command()
+    {
+        var root = new RootCommand("Ketra: sixteen heroes, a lot of bombs and rising lava.")
+        {
+            DataDirectoryOption, ServerOption, SizeOption,
+        };
+        foreach (var help in root.Options.OfType<HelpOption>())
+            ((HelpAction)help.Action!).MaxWidth = HelpWidth;
+        return root;
+    }
 
     public static LaunchOptions From(ParseResult command)
     {

@@ -10,6 +10,7 @@ internal static class Program
 
     static int Main(string[] args)
     {
+        PlainConsole.Use();
         var root = LaunchOptions.Command();
         root.SetAction(command => Play(LaunchOptions.From(command)));
         var command = root.Parse(args);

@@ -73,6 +73,29 @@ public sealed class ProgramTests : IDisposable
         Assert.StartsWith("Ketra needs OpenGL 3.3", errors.TrimEnd().Split('\n')[^1]);
     }
 
+    [Theory]
+    [InlineData("--version")]
+    [InlineData("--help")]
+    [InlineData("--colour")]
+    [InlineData("--size", "800x600")]
+    public void A_game_started_from_a_terminal_leaves_its_keys_as_they_were(params string[] arguments)
+    {
+        desktop.OpenDisplay();
+        var game = desktop.StartGameInTerminal(arguments);
+        if (arguments is ["--size", ..])
+        {
+            desktop.WaitUntil(() => desktop.Log.Contains("Scene loaded: Main"));
+            desktop.Run("wmctrl", "-c", "Ketra");
+        }
+
+        var (_, printed, _) = VirtualDesktop.Finish(game);
+
+        Assert.NotEqual("", printed.Trim());
+        // Keypad mode sends other codes for the arrow keys, which a shell then types as letters.
+        Assert.DoesNotContain("\e[?1h", printed);
+        Assert.DoesNotContain("\e=", printed);
+    }
+
     [Fact]
     public void The_version_needs_no_display() =>
         Assert.Equal((0, "1.0.0\n", ""), VirtualDesktop.Finish(desktop.StartGame("--version")));

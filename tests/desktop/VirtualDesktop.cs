@@ -29,10 +29,17 @@ public sealed class VirtualDesktop : IDisposable
         WaitUntil(() => Run("wmctrl", "-m").Contains("Openbox"));
     }
 
-    public Process StartGame(params string[] arguments)
+    public Process StartGame(params string[] arguments) => Start("dotnet", GameCommand(arguments));
+
+    /// <summary>Starts the game as a shell in a terminal would; what it prints includes what it sent to the terminal.</summary>
+    public Process StartGameInTerminal(params string[] arguments) =>
+        Start("script", "--quiet", "--return", "--command", string.Join(' ', ["dotnet", .. GameCommand(arguments)]),
+            "/dev/null");
+
+    string[] GameCommand(string[] arguments)
     {
         string[] data = arguments is ["--data-dir" or "--version", ..] ? [] : ["--data-dir", DataFolder];
-        return Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "ketra.dll"), .. data, .. arguments]);
+        return [Path.Combine(AppContext.BaseDirectory, "ketra.dll"), .. data, .. arguments];
     }
 
     /// <summary>Runs a tool to its end and gives what it printed.</summary>

@@ -172,7 +172,23 @@ public sealed class WorldMapTests : IDisposable
         world.Step(2);
         Assert.False(client.Sees("CardPopup"));
         Assert.True(client.Sees("Card_Emblems_Leaf/Active"));
-        Assert.Equal(["Leaf", "Owned"], client.Texts("Card_Emblems_Leaf"));
+        Assert.Equal(["Leaf", "Owned", "Emblem"], client.Texts("Card_Emblems_Leaf"));
+    }
+
+    [Theory]
+    [InlineData("Card_Emblems_Leaf", "Emblem")]
+    [InlineData("Card_Bombs_Acorn", "Bomb")]
+    [InlineData("Card_Emotes_Smile", "Emote")]
+    [InlineData("Card_Avatar_Fox", "Hero")]
+    public void Each_card_and_its_popup_say_what_kind_of_thing_is_sold(string card, string kind)
+    {
+        client.ShowTab(SelectedTabModel.Shop).ClickIsland("Forest");
+        Assert.Contains(kind, client.Texts(card));
+
+        client.Click(card);
+        world.Run(0.5);
+
+        Assert.Contains(client.Texts("CardPopup"), text => text.StartsWith(kind + " · ", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -79,6 +79,27 @@ public sealed class MatchScreenTests
     }
 
     [Fact]
+    public void Enter_at_the_question_keeps_the_player_in_the_match_alive_or_out()
+    {
+        using var world = new World();
+        var player = world.StartMatch(idleBots: true)[0];
+
+        foreach (var screen in new[] { MatchScreen.Playing, MatchScreen.Spectating })
+        {
+            if (screen == MatchScreen.Spectating)
+                player.Hurt(100);
+            world.RunUntil(() => player.Find<MatchScreenFlow>().Screen.Value == screen);
+            player.Press(Key.Escape);
+            world.Run(0.5);
+            player.Press(Key.Enter);
+            world.Run(1);
+
+            Assert.False(player.Sees("LeaveQuestion"));
+            Assert.Equal((MatchScenes.Base, screen), (player.SceneName, player.Find<MatchScreenFlow>().Screen.Value));
+        }
+    }
+
+    [Fact]
     public void Leaving_during_the_finale_goes_straight_to_the_result()
     {
         using var world = new World();

@@ -1,6 +1,8 @@
 using Ketra.Game.Audio;
 using Ketra.Game.Foundation;
 using Ketra.Game.Match;
+using Ketra.Rooms;
+using Ketra.Tests.Rooms;
 using static Ketra.Game.Match.GameController;
 
 namespace Ketra.Tests.Match;
@@ -55,7 +57,12 @@ public sealed class MatchmakingTests
     public void A_full_arena_starts_at_once_and_a_latecomer_gets_another_room()
     {
         using var world = new World();
-        var players = world.GatherPlayers(8, MatchScenes.Small);
+        var players = world.GatherPlayers(7, MatchScenes.Small);
+        world.Run(1);
+        // Sixteen play in either arena; the count is of the humans at which the small one stops waiting.
+        Assert.Contains("7 here · 8 start it at once", players[0].Texts("Seats"));
+
+        players.Add(world.LaunchToMain().EnterRoom());
         world.RunUntil(() => players.TrueForAll(player => player.IsInMatch), maxSeconds: 4);
         var latecomer = world.LaunchToMain().EnterRoom();
 
@@ -90,6 +97,48 @@ public sealed class MatchmakingTests
 
         Assert.Equal("Main", player.LeaveMatch().SceneName);
     }
+
+    [Fact]
+    public void A_player_kept_away_longer_than_a_seat_is_kept_is_told_so_in_the_lobby()
+    {
+        using var world = new World();
+        var player = world.StartMatch(idleBots: true)[0];
+
+        player.Minimise(seconds: 110);
+        world.RunUntil(() => player.SceneName == "Main" && player.Sees("Dialog"));
+
+        Assert.Contains("You were away for more than 100 seconds, so the match went on without you.",
+            player.Texts("Dialog"));
+        player.Press(Key.Enter);
+        Assert.False(player.Sees("Dialog"));
+        var texts = player.Get<LocalizationService>();
+        Assert.All(Enum.GetValues<JoinFailure>(), refusal => Assert.NotEmpty(texts.Text("back." + refusal, 100)));
+    }
+
+    [Fact]
+    public void A_full_server_is_called_full_when_it_can_make_no_room_and_when_it_takes_nobody_more()
+    {
+        using var world = new World();
+        var player = world.LaunchToMain();
+        for (var i = 0; i < Limits.Peers - 1; i++)
+            _ = new RawPeer(world, "crowd", Crowd, framesToWait: 0);
+        world.Step(2);
+
+        player.Do(() => player.App.Scenes.Load(MatchScenes.Base));
+        world.RunUntil(() => player.SceneName == "Main" && player.Sees("Dialog"));
+        Assert.Contains("The server can't open another arena right now. Give it a minute and press Play again.",
+            player.Texts("Dialog"));
+
+        _ = new RawPeer(world, "crowd", Crowd, framesToWait: 0);
+        player.Do(() => player.App.Scenes.Load(MatchScenes.Base));
+        world.RunUntil(() => player.Sees("match.failed.title"));
+        Assert.Contains("The match server is full right now. Leave, give it a minute and press Play again.",
+            player.Texts("Connecting"));
+    }
+
+    // Each makes a room while there is room for one, and then just stays on the line.
+    static MessageWriter Crowd =>
+        RawPeer.Enter(RawPeer.Message(MessageKind.CreateRoom).Byte(2).Double(0).Bool(false).Value(new PropertyTable()));
 
     [Fact]
     public void Minimising_while_connecting_connects_again_and_in_the_waiting_room_leads_to_the_lobby()

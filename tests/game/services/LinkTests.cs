@@ -49,6 +49,29 @@ public sealed class LinkTests : IDisposable
     }
 
     [Fact]
+    public void Where_nothing_can_open_a_link_the_player_is_given_the_address_to_copy()
+    {
+        var player = world.LaunchToMain();
+        player.Device.CanOpenUrls = false;
+        player.Click("settings");
+
+        foreach (var (button, address) in new[]
+        {
+            ("settings.feedback", "support@example.com"), ("settings.chat", "https://chat.example.com/ketra"),
+            ("settings.news", "https://social.example.com/ketra"),
+        })
+        {
+            player.Click(button);
+            world.Run(0.5);
+            Assert.Contains(player.Texts("Dialog"), text => text.EndsWith("\n" + address, StringComparison.Ordinal));
+            player.Press(Key.Enter);
+            world.Run(0.5);
+            Assert.False(player.Sees("Dialog"));
+        }
+        Assert.True(player.Sees("SettingsPopup"));
+    }
+
+    [Fact]
     public void A_fetched_list_without_the_community_pages_gives_way_to_the_shipped_one()
     {
         world.Server.SetTable("cross_promotion", "id\nGA\n");

@@ -29,7 +29,7 @@ static class ArenaBaseScene
         Obj("Trail",
             new ObjectPool { Template = CharacterLooks.TrailMarker }.As(out var markers),
             new PlayerIndicatorMover { Indicators = markers }),
-        ArenaCameras.Build(),
+        ArenaCameras.Build(area),
         MatchScreens.Build(game, area),
     ];
 

@@ -12,7 +12,7 @@ static class ArenaCameras
     // Softer shadows need a smaller map, which a processor that does the drawing is glad of.
     static readonly Lighting Daylight = Lighting.Daylight with { ShadowBlur = 0.28f };
 
-    public static SceneObject Build() => Obj("Cameras",
+    public static SceneObject Build(PlayArea area) => Obj("Cameras",
         Obj("Main", new Camera { Lighting = Daylight, Backdrop = Backdrop.Plain(Island.Water.Color) },
             new CameraBrain { BlendTime = 1.4f }),
         Obj("Followed", With<PlayerToFollow>(out var followed), new ShakerListener(),
@@ -24,7 +24,7 @@ static class ArenaCameras
         Obj("Focus").As(out var focus),
         Obj("Follower",
             new VirtualCamera { Follow = focus.Transform, Damping = 0.6f, FieldOfView = FieldOfView },
-            new KeepArenaInView { Subject = target.Transform },
+            new KeepArenaInView { Subject = target.Transform, Area = area },
             new VirtualCameraShaker
             {
                 ShakeTime = 0.35f,
@@ -59,10 +59,18 @@ static class ArenaCameras
         }
     }
 
-    /// <summary>Steps back on a narrow screen, and stops short of the shore so that most of the picture is arena.</summary>
+    /// <summary>
+    /// Steps back on a narrow screen, turns towards safe ground when the lava has caught the player, and stops short of
+    /// the shore so that most of the picture is arena.
+    /// </summary>
     sealed class KeepArenaInView : Component
     {
-        const float Distance = 18, FewestColumns = 10.5f;
+        // Thirteen columns across the middle of an upright picture leave about ten along its lower part, where the
+        // player stands, and so a way out of most crowds and corners.
+        const float Distance = 18, FewestColumns = 13;
+
+        // How far towards safe ground the view turns: a share of the way, and of its own reach, so the player stays in it.
+        const float ShareOfWay = 0.6f, ShareOfReach = 0.45f;
 
         // How far beyond the island's ground the view may go: aside, towards the player, and away.
         static readonly Vector3 WideOverhang = new(3.2f, 2.2f, 4), UprightOverhang = new(2, 4, 4);
@@ -73,6 +81,7 @@ static class ArenaCameras
         VirtualCamera rig = null!;
 
         public required Transform Subject { get; init; }
+        public required PlayArea Area { get; init; }
 
         protected override void OnWake() => rig = Require<VirtualCamera>();
 
@@ -83,8 +92,19 @@ static class ArenaCameras
             var room = new Vector3(Island.Half, Island.Half.Y) + (App.Ui.IsUpright ? UprightOverhang : WideOverhang);
             room = Vector3.Max(default, room - distance * new Vector3(aside, ReachBehind, ReachAhead));
             rig.FollowOffset = Behind(distance, Tilt);
+            var look = Subject.Position + TowardsSafeGround(distance * new Vector3(aside, ReachBehind, ReachAhead));
             rig.Follow!.Position = Island.Center
-                + Vector3.Clamp(Subject.Position - Island.Center, new(-room.X, 0, -room.Y), new(room.X, 0, room.Z));
+                + Vector3.Clamp(look - Island.Center, new(-room.X, 0, -room.Y), new(room.X, 0, room.Z));
+        }
+
+        // Outside the box the nearest safe ground may lie beyond the picture, and that is where the player must go.
+        Vector3 TowardsSafeGround(Vector3 reach)
+        {
+            var position = Subject.Position;
+            var way = Area.Collider.Bounds.ClosestPoint(position with { Y = Area.Collider.Bounds.Center.Y }) - position;
+            way.Y = 0;
+            reach *= ShareOfReach;
+            return Vector3.Clamp(way * ShareOfWay, new(-reach.X, 0, -reach.Y), new(reach.X, 0, reach.Z));
         }
     }
 }

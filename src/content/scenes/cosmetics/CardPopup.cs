@@ -26,7 +26,9 @@ static class CardPopup
                 Icon(Icons.Glow, 320, Theme.Violet).Floating(),
                 Icon(null, 176).Shows(card, nameof(card.Icon)).Having(new Pulse { Amount = 0.06f, Seconds = 2 })
                     .VisibleWhen(card, nameof(card.Avatar), (Template? model) => model is null),
-                stage.Stretched()
+                stage.Stretched(),
+                Chip(Tones.Indigo, Label(Theme.Small with { Size = 16 }).Shows(card, nameof(card.Kind)))
+                    .Floating().Anchored(Anchor.Bottom)
             ).Tall(296),
             Label(Theme.Body.Wrapped).Shows(card, nameof(card.AvatarDescription)),
             Stack(

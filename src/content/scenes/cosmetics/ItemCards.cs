@@ -13,7 +13,10 @@ static class ItemCards
                 Stack(Ownership(card, nameof(card.IsInUse)).HiddenWhen(card, nameof(card.IsUnlockable)))
                     .VisibleWhen(card, nameof(card.IsUnlocked)),
                 Price(card, nameof(card.UnlockPrice), nameof(card.CanAfford)).VisibleWhen(card, nameof(card.IsUnlockable)),
-                Icon(Icons.Lock, 22).HiddenWhen(card, nameof(card.IsUnlocked)))
+                Icon(Icons.Lock, 22).HiddenWhen(card, nameof(card.IsUnlocked))),
+            // Names and jokes leave open whether an item is worn, thrown or pulled as a face.
+            Label((Theme.Small with { Size = 14 }).Outlined).ShowsKey(card, nameof(card.KindKey))
+                .Floating().Stretched(Anchor.TopLeft, Anchor.TopRight, new Edges(8, 8, 8))
         ).Having(card).Sounding(EVENTS.MENU_BUTTON_OPEN));
 
     public static readonly Template ForHero = new("Hero", () =>

@@ -43,6 +43,8 @@ static class MainScene
         ChestPopups.Build(status),
         LevelUpPopup.Build(status).As(out var levelUp),
         IslandUnlockedPopup.Build(hud, levelUp),
+        Dialog(out var dialog),
+        Obj("Notices", new ReturnReasonNotice { Dialog = dialog }, new UnopenedLinkNotice { Dialog = dialog }),
     ];
 
     static SceneObject BackToBattle(SelectedTabModel tabs) => EscapeKey(() => tabs.ChangeTab(SelectedTabModel.Battle));

@@ -11,6 +11,12 @@ public static class ItemFacts
     {
         public string NameKey => $"{item.Type}.Name.{item.Name}";
         public string DescriptionKey => $"{item.Type}.Description.{item.Name}";
+
+        /// <summary>The word for what kind of thing it is, since names and jokes alone leave that open.</summary>
+        public string KindKey => $"items.kind.{item.Type}";
+
+        /// <summary>The kind in a line that also says what it does, and what it does not.</summary>
+        public string KindLineKey => $"items.kind_line.{item.Type}";
         public string PriceText => FormattableString.Invariant($"{item.UnlockPrice}");
     }
 

@@ -6,7 +6,7 @@ namespace Ketra.Content;
 /// <summary>Covers the scene until the player is in a room, and says so if none can be reached.</summary>
 static class ConnectingScreen
 {
-    public static SceneObject Build(AutoJoinGame join, MatchScreenFlow flow) =>
+    public static SceneObject Build(AutoJoinGame join, MatchScreenFlow flow, MatchTrouble trouble) =>
         Layer("Connecting", Theme.ScreenOrder,
             Background(),
             Column(
@@ -20,7 +20,7 @@ static class ConnectingScreen
                 Column(
                     Row(Icon(Icons.Offline, 48), Label("match.failed.title", Theme.Title)).Spaced(16)
                         .Justified(Align.Center),
-                    Label("match.failed.body", Theme.Body.Wrapped.In(Theme.Muted))
+                    Label(Theme.Body.Wrapped.In(Theme.Muted)).ShowsKey(trouble, nameof(trouble.FailureKey))
                 ).AtMost(600).VisibleWhen(join, nameof(join.ConnectionFailed)),
                 Button("match.leave", Theme.Secondary, join.Leave, Icons.Leave).Keyed(Key.Escape, "Esc").Sized(240, 68)
             ).Spaced(32).AligningChildren(Align.Center));

@@ -12,7 +12,8 @@ static class MatchScreens
     public static SceneObject Build(GameController game, PlayArea area) =>
         Obj("Screens",
             With<MatchScreenFlow>(out var flow),
-            ConnectingScreen.Build(game.Autojoin, flow).During(flow, MatchScreen.Connecting),
+            With<MatchTrouble>(out var trouble),
+            ConnectingScreen.Build(game.Autojoin, flow, trouble).During(flow, MatchScreen.Connecting),
             WaitingScreen.Build(game).During(flow, MatchScreen.Waiting),
             Hud.Build(game, area, flow).During(flow, MatchScreen.Playing, MatchScreen.Spectating),
             Announcements.Build(game, flow),
@@ -32,8 +33,9 @@ static class MatchScreens
             Icon(Icons.Leave, 72).Aligned(Align.Center),
             Label("match.leave.unranked", Theme.Body.Wrapped).During(flow, MatchScreen.Playing),
             Label("match.leave.ranked", Theme.Body.Wrapped).During(flow, MatchScreen.Spectating),
+            // Enter is the main button elsewhere, so a player may press it out of habit: here it keeps the match.
             Row(
-                Button("match.leave", Theme.Danger, game.Autojoin.Leave).Keyed(Key.Enter, "Enter").Grows(),
-                Button("match.stay", Theme.Primary, flow.Stay).Keyed(Key.Escape, "Esc").Grows()
+                Button("match.leave", Theme.Danger, game.Autojoin.Leave).Grows(),
+                Button("match.stay", Theme.Primary, flow.Stay).Keyed(Key.Enter, "Enter").Grows()
             ).Spaced(16).Tall(68).AligningChildren(Align.Stretch).Margin(new Edges(Bottom: 8)));
 }

@@ -20,6 +20,9 @@ public sealed class CardPopupManager : Component
     public IObservable<bool> IsInUse { get; private set; } = null!;
     public IObservable<string> AvatarName { get; private set; } = null!;
     public IObservable<string> AvatarDescription { get; private set; } = null!;
+
+    /// <summary>What kind of thing the item is, and what it does.</summary>
+    public IObservable<string> Kind { get; private set; } = null!;
     public IObservable<string> PriceText { get; private set; } = null!;
     public IObservable<Sprite> Icon { get; private set; } = null!;
 
@@ -39,6 +42,7 @@ public sealed class CardPopupManager : Component
         IsInUse = player.Wears(_state);
         AvatarName = Observable.Return(localization.Text(item.NameKey));
         AvatarDescription = Observable.Return(localization.Text(item.DescriptionKey));
+        Kind = Observable.Return(localization.Text(item.KindLineKey));
         Icon = new ReactiveProperty<Sprite>(_provider.GetIcon(item));
         Avatar = new ReactiveProperty<Template?>(_provider.GetAvatar(item));
         SelectedForPopup = uiState.SelectedItem.Select(selected => selected is not null);

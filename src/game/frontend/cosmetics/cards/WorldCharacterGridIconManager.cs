@@ -22,6 +22,9 @@ public sealed class WorldCharacterGridIconManager : Component
     public IObservable<string> UnlockPrice { get; private set; } = null!;
     public IObservable<bool> IsInUse { get; private set; } = null!;
 
+    /// <summary>The text key of the item's kind.</summary>
+    public IObservable<string> KindKey { get; private set; } = null!;
+
     [Inject]
     public void Init()
     {
@@ -31,6 +34,7 @@ public sealed class WorldCharacterGridIconManager : Component
         CurrentCard = state.ItemUnlocked.CardsIn($"{state.ItemData.Type}/{state.ItemData.Name}");
         UnlockPrice = Observable.Return(state.ItemData.PriceText);
         IsInUse = player.Wears(state);
+        KindKey = Observable.Return(state.ItemData.KindKey);
     }
 
     public void SelectAvatar() => uiState.SelectedItem.Value = state;

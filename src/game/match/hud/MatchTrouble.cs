@@ -1,0 +1,37 @@
+using Ketra.Game.Foundation;
+using Ketra.Rooms;
+
+namespace Ketra.Game.Match;
+
+/// <summary>
+/// Finds the words for why no match could be had: on the connecting screen, or in the lobby that the player is sent
+/// back to.
+/// </summary>
+public sealed class MatchTrouble : Component
+{
+    public const string Unreached = "match.failed.body", Full = "match.full.body";
+
+    static readonly AppLocal<string?> returnReason = new();
+
+    readonly ReactiveProperty<string> failure = new(Unreached);
+
+    /// <summary>The text key that says why no room could be reached.</summary>
+    public IReadOnlyReactiveProperty<string> FailureKey => failure;
+
+    /// <summary>The text key that says why the last match sent the player back to the lobby, handed out once.</summary>
+    public static string? TakeReturnReason()
+    {
+        var reason = returnReason.Value;
+        returnReason.Value = null;
+        return reason;
+    }
+
+    protected override void OnWake()
+    {
+        returnReason.Value = null;
+        // A refused room sends the player to the lobby at once; the reason has to wait for it there.
+        App.Network.JoinFailed.Subscribe(refusal => returnReason.Value = "back." + refusal).AddTo(this);
+        App.Network.ConnectionFailed.Merge(App.Network.Disconnected)
+            .Subscribe(cause => failure.Value = cause == DisconnectCause.RelayFull ? Full : Unreached).AddTo(this);
+    }
+}
