@@ -1,5 +1,6 @@
 using Ketra.Game.Audio;
 using Ketra.Game.Match;
+using Ketra.Game.Profile;
 using static Ketra.Game.Match.GameController;
 
 namespace Ketra.Tests.Match;
@@ -58,6 +59,29 @@ public sealed class RecoveryTests
         Assert.Equal(66, guest.Character.Health.Value);
         Assert.Equal(16, host.All<PlayerController>().Count);
         Assert.True(host.Has(EntityType.Bomb, 12, 11));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_player_who_minimises_as_the_match_reopens_after_a_drop_still_goes_back_to_it(int frames)
+    {
+        using var world = new World(seed: 7);
+        var (_, guest) = world.StartMatchForTwo();
+        world.Run(5);
+
+        var before = guest.Find<AutoJoinGame>();
+        guest.Line.Cut(seconds: 11);
+        world.RunUntil(() => guest.App.Scenes.FindAll<AutoJoinGame>() is [var after] && after != before);
+        world.Step(frames);
+        guest.App.SetPaused(true);
+        world.Run(30);
+        guest.App.SetPaused(false);
+
+        world.RunUntil(() => guest.IsInMatch || guest.SceneName == SceneNames.Main);
+        Assert.True(guest.IsInMatch);
     }
 
     [Fact]

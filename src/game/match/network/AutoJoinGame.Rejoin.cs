@@ -30,7 +30,11 @@ public sealed partial class AutoJoinGame
         if (paused)
         {
             // Without a room to leave no scene is loaded, so an attempt that is cut short here must be made again.
+            // A rejoin still waiting for its arena is dropped too, or the two would meet on return and the second,
+            // finding the first under way, would take the player to the lobby.
             _connectInUpdate |= !Network.InRoom && !_user_exiting && !App.Scenes.IsLoading;
+            if (_connectInUpdate)
+                _rejoining?.Dispose();
             Network.Disconnect();
         }
         else if (_user_exiting && !App.Scenes.IsLoading)

@@ -24,6 +24,7 @@ public sealed partial class AutoJoinGame : Component
     readonly ReactiveProperty<bool> hasFailed = new();
     bool _user_exiting;
     bool _connectInUpdate = true;
+    Routine? _rejoining;
 
     /// <summary>The room was left unexpectedly, and the next match scene is to return to it.</summary>
     public static bool reconnect { get => shallReconnect.Value; set => shallReconnect.Value = value; }
@@ -93,7 +94,7 @@ public sealed partial class AutoJoinGame : Component
             _connectInUpdate = false;
             hasFailed.Value = false;
             if (reconnect)
-                StartRoutine(reloadArena());
+                _rejoining = StartRoutine(reloadArena());
             else
                 Network.Connect(_playerData.CloudRegion.Value, _game.MapName());
         }
