@@ -97,6 +97,17 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void What_two_runs_print_into_one_file_is_kept_whole()
+    {
+        var file = desktop.DataFolder + "-printed.txt";
+        var game = $"dotnet {Path.Combine(AppContext.BaseDirectory, "ketra.dll")} --version";
+
+        desktop.Run("sh", "-c", $"{{ {game}; {game}; }} > {file}");
+
+        Assert.Equal("1.0.0\n1.0.0\n", File.ReadAllText(file));
+    }
+
+    [Fact]
     public void The_version_needs_no_display() =>
         Assert.Equal((0, "1.0.0\n", ""), VirtualDesktop.Finish(desktop.StartGame("--version")));
 
