@@ -100,24 +100,11 @@ public sealed class UdpSocket : ITransport, ILiteNetEventListener, IDisposable
 
     static Link LinkOf(LiteNetPeer peer) => (Link)(peer.Tag ??= new Link(peer));
 
-    internal static string OriginOf(IPAddress address)
-    {
-        if (address.IsIPv4MappedToIPv6)
-            return address.MapToIPv4().ToString();
-        if (address.AddressFamily != System.Net.Sockets.AddressFamily.InterNetworkV6)
-            return address.ToString();
-
-        Span<byte> network = stackalloc byte[16];
-        address.TryWriteBytes(network, out _);
-        network[8..].Clear();
-        return $"{new IPAddress(network)}/64";
-    }
-
     sealed class Link(LiteNetPeer peer) : ILink
     {
         public int Backlog => peer.GetPacketsCountInReliableQueue(ordered: true);
 
-        public string Origin { get; } = OriginOf(peer.Address);
+        public string Origin { get; } = Household.Of(peer.Address).ToString();
 
         public void Send(ReadOnlySpan<byte> packet, Delivery delivery) =>
             peer.Send(packet, delivery == Delivery.Reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);

@@ -1,4 +1,5 @@
 using System.Net;
+using Ketra.Rooms;
 
 namespace Ketra.Server;
 
@@ -13,7 +14,7 @@ internal sealed class AddressLimit(int perMinute, TimeProvider time)
 
     public bool TryTake(IPAddress address)
     {
-        var key = Network(address);
+        var key = Household.Of(address);
         var now = time.GetUtcNow().UtcTicks;
         lock (gate)
         {
@@ -29,25 +30,13 @@ internal sealed class AddressLimit(int perMinute, TimeProvider time)
     /// <summary>Returns what was taken for something that then did not happen.</summary>
     public void GiveBack(IPAddress address)
     {
-        var key = Network(address);
+        var key = Household.Of(address);
         var now = time.GetUtcNow().UtcTicks;
         lock (gate)
         {
             if (allowances.TryGetValue(key, out var allowance))
                 allowances[key] = new Allowance(Math.Min(perMinute, allowance.At(now, perMinute) + 1), now);
         }
-    }
-
-    // Anyone with IPv6 is handed at least a /64, so a single address would be no limit at all.
-    static IPAddress Network(IPAddress address)
-    {
-        if (address.IsIPv4MappedToIPv6)
-            return address.MapToIPv4();
-        if (address.AddressFamily != System.Net.Sockets.AddressFamily.InterNetworkV6)
-            return address;
-        var bytes = address.GetAddressBytes();
-        Array.Clear(bytes, 8, 8);
-        return new IPAddress(bytes);
     }
 
     // An address left alone for a minute has its whole allowance again, so it need not be remembered.
