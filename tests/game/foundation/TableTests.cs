@@ -36,14 +36,24 @@ public sealed class TableTests : IDisposable
             Assert.Throws<SystemException>(() => row.asInt(5, row.toError<int>())).Message);
     }
 
+    // Saturday stands for the fallback.
     [Theory]
-    [InlineData("Monday", DayOfWeek.Monday)]
-    [InlineData("monday", DayOfWeek.Sunday)]
-    [InlineData("5", DayOfWeek.Sunday)]
-    [InlineData("9", DayOfWeek.Sunday)]
-    [InlineData("Monday,Thursday", DayOfWeek.Sunday)]
-    public void An_enumeration_cell_names_its_value_exactly_and_a_number_is_no_name(string cell, DayOfWeek read) =>
-        Assert.Equal(read, new[] { cell }.asEnum(0, _ => DayOfWeek.Sunday));
+    [InlineData("Monday", DayOfWeek.Monday, DayOfWeek.Monday)]
+    [InlineData("5", DayOfWeek.Friday, DayOfWeek.Saturday)]
+    [InlineData("-0", DayOfWeek.Sunday, DayOfWeek.Saturday)]
+    [InlineData("monday", DayOfWeek.Saturday, DayOfWeek.Saturday)]
+    [InlineData("9", DayOfWeek.Saturday, DayOfWeek.Saturday)]
+    [InlineData("5.0", DayOfWeek.Saturday, DayOfWeek.Saturday)]
+    [InlineData("Monday,Thursday", DayOfWeek.Saturday, DayOfWeek.Saturday)]
+    [InlineData("", DayOfWeek.Saturday, DayOfWeek.Saturday)]
+    public void An_enumeration_cell_may_number_its_value_unless_it_must_name_it(
+        string cell, DayOfWeek named, DayOfWeek namedExactly)
+    {
+        string[] row = [cell];
+        Assert.Equal(
+            (named, namedExactly),
+            (row.asEnum(0, _ => DayOfWeek.Saturday), row.asName(0, _ => DayOfWeek.Saturday)));
+    }
 
     [Theory]
     [InlineData("Finnish", "English", "Ann\nräjäytti Bob")]

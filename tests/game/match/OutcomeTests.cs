@@ -68,6 +68,23 @@ public sealed class OutcomeTests
         Assert.Equal((1, 2), (winner.Game.LocalEndRank.Value, loser.Game.LocalEndRank.Value));
     }
 
+    // A master that ranks itself applies the rank only once the room has it, and streams none until then.
+    [Fact]
+    public void A_rank_once_shown_stays_while_its_controller_streams_none_yet()
+    {
+        using var world = new World();
+        var (host, guest) = world.StartMatchForTwo();
+        host.Line.Delay = 0.8;
+        world.Run(2);
+        var ranks = guest.Record(guest.ViewOf(host).EndRank);
+
+        host.Hurt(100);
+        world.Run(4);
+
+        Assert.Equal([0, 16], ranks);
+        Assert.Equal(16, host.Game.LocalEndRank.Value);
+    }
+
     [Fact]
     public void A_match_that_nobody_survives_still_ends_and_ranks_the_player()
     {

@@ -54,6 +54,27 @@ public sealed class TrustTests
             ? int.Parse(count.Groups[1].Value, CultureInfo.InvariantCulture)
             : 0;
 
+    // While the player is away the master holds its character, and streams its rank; a rank is paid for.
+    [Theory]
+    [InlineData(17)]
+    [InlineData(-1)]
+    public void A_player_takes_no_rank_from_its_stream_that_the_match_could_not_give(int rank)
+    {
+        using var world = new World();
+        var (host, guest) = world.StartMatchForTwo();
+        guest.App.SetPaused(true);
+        world.Run(1);
+        host.Do(() => host.ViewOf(guest).EndRank.Value = rank);
+        world.Run(2);
+
+        guest.App.SetPaused(false);
+        world.RunUntil(() => guest.IsInMatch);
+        world.Run(2);
+
+        Assert.Equal((0, false), (guest.Character.EndRank.Value, guest.Game.LocalEndRank.HasValue));
+        Assert.Empty(guest.Player.UnseenIncomes);
+    }
+
     [Fact]
     public void A_guest_cannot_start_the_match_with_a_table_of_its_own()
     {

@@ -103,7 +103,7 @@ public sealed class ChestTests
     public void A_fetched_chest_table_that_numbers_a_type_gives_way_to_the_shipped_one()
     {
         using var world = new World();
-        var client = world.OpenBareLobby(("chests", "Type\tWait\tGold\n7\t10\t30\nGold\t60\t5\n"));
+        var client = world.OpenBareLobby(("chests", "Type\tWait\tGold\n2\t10\t30\nGold\t60\t5\n"));
 
         Assert.Contains(client.Log, entry => entry.Text.Contains("Dropping the cached Config/chests"));
         Assert.Equal(

@@ -15,13 +15,35 @@ public static partial class RXExt
         Pick(items?.Where(predicate).TakeLast(1), defaultValue);
 
     /// <summary>
-    /// The value of exactly that name, in that letter case. A number or a list of names, which the platform's parse
-    /// would also take, fails like any other text: tables and saves write values by name.
+    /// The value of exactly that name, in that letter case, or the value that decimal text numbers. Text that names or
+    /// numbers no value, a list of names among them, fails.
     /// </summary>
     public static T ToEnum<T>(this string val) where T : struct, Enum =>
-        Array.IndexOf(Enum.GetNames<T>(), val) >= 0
-            ? Enum.Parse<T>(val)
-            : throw new ArgumentException($"\"{val}\" names no {typeof(T).Name}.", nameof(val));
+        TryEnumName(val, out T named) ? named
+        : IsDecimal(val) && Enum.TryParse(val, out T numbered) && Enum.IsDefined(numbered) ? numbered
+        : throw NoValue<T>(val);
+
+    /// <summary>
+    /// The value of exactly that name, in that letter case, for text that must name it: a number fails like any other
+    /// text that names no value.
+    /// </summary>
+    public static T ToEnumByName<T>(this string val) where T : struct, Enum =>
+        TryEnumName(val, out T named) ? named : throw NoValue<T>(val);
+
+    static bool TryEnumName<T>(string? val, out T value) where T : struct, Enum
+    {
+        var index = Array.IndexOf(Enum.GetNames<T>(), val);
+        value = index >= 0 ? Enum.GetValues<T>()[index] : default;
+        return index >= 0;
+    }
+
+    // An optional sign and ASCII digits, as the tables write whole numbers.
+    static bool IsDecimal(string? val) =>
+        val is not null && val.AsSpan(val is ['-' or '+', ..] ? 1 : 0) is { IsEmpty: false } digits &&
+        !digits.ContainsAnyExceptInRange('0', '9');
+
+    static ArgumentException NoValue<T>(string? val) =>
+        new($"\"{val}\" names no {typeof(T).Name}.", nameof(val));
 
     /// <summary>The item alone, or nothing for null.</summary>
     public static IEnumerable<T> Yield<T>(this T? item)

@@ -48,10 +48,15 @@ public sealed class CharacterData
 
     public float SpeedMultiplier => 0.3f;
 
-    /// <summary>1 is first place; 0 until it is ranked.</summary>
+    /// <summary>
+    /// 1 is first place; 0 until it is ranked. Each client sets it, while it is 0, from <see cref="AssignedRank"/> once
+    /// it has caught up with the room (first place also waits for the kill that won), except for its own character while
+    /// another client controls it: that rank pays, and so comes from the controller's stream alone. A place streamed
+    /// later replaces the one shown; a streamed 0, or a number that is no place in the match, leaves it as it is.
+    /// </summary>
     public ReactiveProperty<int> EndRank { get; } = new();
 
-    /// <summary>The master's word, known to all at once; the controller makes it the <see cref="EndRank"/>.</summary>
+    /// <summary>The master's word, as it reached this client; 0 until it comes, and only the first counts.</summary>
     public int AssignedRank { get; set; }
 
 

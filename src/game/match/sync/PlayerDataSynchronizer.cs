@@ -3,7 +3,10 @@ using Ketra.Rooms;
 
 namespace Ketra.Game.Match;
 
-/// <summary>Carries one character's health, pick-ups and kills from its controller, and its rank from the master.</summary>
+/// <summary>
+/// Carries one character's health, pick-ups, kills and rank from its controller, and gives out the rank that the master
+/// decides.
+/// </summary>
 public sealed class PlayerDataSynchronizer : Synchronizer
 {
     const double LongestWaitForLastKill = 1;
@@ -32,9 +35,10 @@ public sealed class PlayerDataSynchronizer : Synchronizer
         foreach (var value in streamed.AsSpan(1, streamed.Length - 2))
             value.Value = reader.ReadInt();
 
-        // A rank is final, and a controller that has yet to apply it still streams none.
+        // A controller streams 0 until it has applied the master's word, which this client may already show, and it
+        // could stream any number: only a place that the match could give is taken, the one shown until then stays.
         var rank = reader.ReadInt();
-        if (rank != 0)
+        if (isPlace(rank))
             data.EndRank.Value = rank;
     }
 
@@ -70,6 +74,8 @@ public sealed class PlayerDataSynchronizer : Synchronizer
         assignRankIfDue();
     }).AddTo(this);
 
+    bool isPlace(int rank) => rank >= 1 && rank <= game.Players.Count;
+
     int currentEndingRank() => 1 + game.Players.Count(other => other != data && other.IsAlive.Value);
 
     void assignRankIfDue()
@@ -80,7 +86,7 @@ public sealed class PlayerDataSynchronizer : Synchronizer
 
     void AssignPlayerRank(int rank, CallInfo info)
     {
-        if (rank < 1 || rank > game.Players.Count || data.AssignedRank != 0)
+        if (!isPlace(rank) || data.AssignedRank != 0)
         {
             View.Reject(nameof(AssignPlayerRank), info, "the rank is impossible or not the first");
             return;
@@ -98,8 +104,9 @@ public sealed class PlayerDataSynchronizer : Synchronizer
         applyRank();
     }
 
-    // This client's own rank pays, and so comes from whoever controls the character. Any other is taken as the master
-    // gave it, since the controller that would stream it may have gone silent for good in that very frame.
+    // This client's own rank pays, so it takes the master's word for its own character only while it controls it, and
+    // otherwise waits for the controller's stream. Any other character shows the master's word as soon as it comes,
+    // since the controller that would stream the rank may have gone silent for good in that very frame.
     void applyRank()
     {
         var isDue = data.AssignedRank != 0 && data.EndRank.Value == 0 && !awaitsReceipt;

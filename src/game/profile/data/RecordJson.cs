@@ -8,9 +8,9 @@ static class RecordJson
 {
     const long DefaultIncomeDelay = 5 * TimeSpan.TicksPerSecond;
 
-    /// <summary>Reads an enumeration by its exact name; a number could stand for a value that does not exist.</summary>
+    /// <summary>Reads an enumeration by its exact name, as it is written; a number falls back.</summary>
     public static T asName<T>(this JSONNode json, string key, Func<T> orDefault) where T : struct, Enum =>
-        json.asCustom(key, name => Enum.GetValues<T>().First(known => known.ToString() == name.Text), orDefault);
+        json.asCustom(key, name => name.Text.ToEnumByName<T>(), orDefault);
 
     public static JSONNode Write(ChestState chest) => JSONNode.Object()
         .Add("Type", chest.Type.Value.ToString())

@@ -22,7 +22,7 @@ public static class MatchRewardsParser
     public static List<ChestData> parseChestData() => TSVParser.parser.readRows(
         "chests",
         row => new ChestData(
-            Type: row.asEnum(0, row.toError<ChestType>()),
+            Type: row.asName(0, row.toError<ChestType>()),
             WaitTimeSeconds: row.asInt(1, row.toError<int>()),
             RewardAmount: row.asInt(2, row.toError<int>())),
         atLeast: 0);

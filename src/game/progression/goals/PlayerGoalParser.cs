@@ -29,7 +29,7 @@ public static class PlayerGoalParser
     static PlayerGoal ParseGoal(string text)
     {
         var pieces = text.Split('?');
-        var type = pieces.asEnum(0, pieces.toError<PlayerGoalType>());
+        var type = pieces.asName(0, pieces.toError<PlayerGoalType>());
         var parameters = (pieces.ElementAtOrDefault(1) ?? "").Split('&')
             .Select(parameter => parameter.Split('='))
             .ToDictionary(parts => parts[0], parts => parts.ElementAtOrDefault(1) ?? "");
@@ -43,9 +43,9 @@ public static class PlayerGoalParser
         return type switch
         {
             PlayerGoalType.CollectPowerUps =>
-                new PlayerGoalCollectPowerUps(parameters["type"].ToEnum<CollectibleType>(), amount),
-            PlayerGoalType.OpenChest => new PlayerGoalOpenChest(parameters["type"].ToEnum<ChestType>(), amount),
-            PlayerGoalType.UiEvent => new PlayerGoalUiEvent(parameters["type"].ToEnum<PlayerGoalUiEventType>(), amount),
+                new PlayerGoalCollectPowerUps(parameters["type"].ToEnumByName<CollectibleType>(), amount),
+            PlayerGoalType.OpenChest => new PlayerGoalOpenChest(parameters["type"].ToEnumByName<ChestType>(), amount),
+            PlayerGoalType.UiEvent => new PlayerGoalUiEvent(parameters["type"].ToEnumByName<PlayerGoalUiEventType>(), amount),
             _ => new PlayerGoal(type, amount),
         };
     }

@@ -21,7 +21,7 @@ public sealed record Reward(RewardType Type, BigDouble Amount)
     public static Reward ParseReward(string raw)
     {
         var parts = raw.Split('=');
-        return new(parts.asEnum(0, parts.toError<RewardType>()), parts.asBigDouble(1, parts.toError<BigDouble>()));
+        return new(parts.asName(0, parts.toError<RewardType>()), parts.asBigDouble(1, parts.toError<BigDouble>()));
     }
 
     public Dictionary<string, object> AsDictionary() =>

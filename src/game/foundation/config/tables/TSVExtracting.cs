@@ -26,8 +26,13 @@ public static class TSVExtracting
     public static BigDouble asBigDouble(this string[] row, int index, Func<string, BigDouble> orDefault) =>
         Get(row, index, BigDouble.Parse, orDefault);
 
+    /// <summary>The value that the cell names, or the one that it numbers.</summary>
     public static T asEnum<T>(this string[] row, int index, Func<string, T> orDefault) where T : struct, Enum =>
         Get(row, index, RXExt.ToEnum<T>, orDefault);
+
+    /// <summary>The value that the cell names exactly; a number, like any other text that names none, falls back.</summary>
+    public static T asName<T>(this string[] row, int index, Func<string, T> orDefault) where T : struct, Enum =>
+        Get(row, index, RXExt.ToEnumByName<T>, orDefault);
 
     public static T asCustom<T>(this string[] row, int index, Func<string, T> convert, Func<string, T> orDefault) =>
         Get(row, index, convert, orDefault);
