@@ -88,12 +88,12 @@ sealed class Referee(SoakRun run)
 
     void WatchHealth(SoakPlayer viewer, GameController game, CharacterData character)
     {
-        var health = character.Health.Value;
+        var (health, frame, isMaster) = (character.Health.Value, viewer.Client.App.Time.Frame, game.Network.IsMaster);
         var key = (viewer, character.PlayerId);
 
         // What a master did to others' characters after its line went dead never happened.
         if (!sightings.TryGetValue(key, out var last) || last.Character != character && last.WasAsMaster)
-            last = new(character, health, run.Now, HealedAt: 0, WasAsMaster: false);
+            last = new(character, health, run.Now, frame, HealedAt: 0, WasAsMaster: false, ByMaster: false);
 
         var healedAt = last.HealedAt;
         if (health > last.Health)
@@ -105,9 +105,12 @@ sealed class Referee(SoakRun run)
                     $"{viewer.Client.Name} saw the health of {character.PlayerId} rise from {last.Health} to {health}");
         }
 
-        var isAsMaster = !character.IsLocal.Value
-            && (game.Network.IsMaster || last.Character == character && last.WasAsMaster && health == last.Health);
-        sightings[key] = new(character, health, run.Now, healedAt, isAsMaster);
+        // A master can hear that it lost the role in the same frame as the last news that it acted on as master, such
+        // as the receipt that hands a bot its pick-up, so what changed in its first frame without the role is its own.
+        var justLostRole = last.ByMaster && frame == last.Frame + 1;
+        var isAsMaster = !character.IsLocal.Value && (isMaster
+            || last.Character == character && last.WasAsMaster && (health == last.Health || justLostRole));
+        sightings[key] = new(character, health, run.Now, frame, healedAt, isAsMaster, isMaster);
     }
 
     double FirstHealing(string room, CharacterData character, double after) =>
@@ -130,5 +133,8 @@ sealed class Referee(SoakRun run)
         }
     }
 
-    readonly record struct Sighting(CharacterData Character, int Health, double At, double HealedAt, bool WasAsMaster);
+    /// <param name="WasAsMaster">The health is what this client made of the character as master, or left as it was.</param>
+    /// <param name="ByMaster">This client was the master when it saw it.</param>
+    readonly record struct Sighting(
+        CharacterData Character, int Health, double At, long Frame, double HealedAt, bool WasAsMaster, bool ByMaster);
 }
