@@ -38,6 +38,7 @@ internal static class Program
         using var signals = new QuitSignals();
         using var folder = DataFolder.Open(options.DataDirectory);
         var log = new LogWriter(folder.Log);
+        log.Announce($"Saves and the whole log (ketra.log) are in {folder.Path}");
         using var window = GameWindow.Open(options.Width, options.Height);
         using var speakers = SoundDevice.TryOpen(text => log.Write(new LogEntry(LogLevel.Warning, text)));
 

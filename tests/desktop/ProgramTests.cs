@@ -132,8 +132,14 @@ public sealed class ProgramTests : IDisposable
     {
         var (exitCode, output, errors) = VirtualDesktop.Finish(game);
         Assert.True(exitCode == 0, errors);
-        Assert.Equal(desktop.Log, output);
-        Assert.DoesNotContain("Exception", output);
+        // The terminal says where the game is; the rest of a quiet run stays in the log.
+        string[] lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Collection(lines,
+            folder => Assert.Equal($"Saves and the whole log (ketra.log) are in {desktop.DataFolder}", folder),
+            server => Assert.Matches("^The game's own server is at http://127.0.0.1:[0-9]+/$", server));
+        Assert.All(lines, line => Assert.Contains(line, desktop.Log));
+        Assert.Contains("Scene loaded: ", desktop.Log);
+        Assert.DoesNotContain("Exception", desktop.Log);
     }
 
     static void AssertRefused(Process game, string complaint)
