@@ -173,7 +173,8 @@ public sealed class ProgramTests : IDisposable
         string[] lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Collection(lines,
             folder => Assert.Equal($"Saves and the whole log (ketra.log) are in {desktop.DataFolder}", folder),
-            server => Assert.Matches("^The game's own server is at http://127.0.0.1:[0-9]+/$", server));
+            server => Assert.Matches(
+                "^The game's own server is at http://127.0.0.1:[0-9]+/, with matches over UDP port [0-9]+$", server));
         Assert.All(lines, line => Assert.Contains(line, desktop.Log));
         Assert.Contains("Scene loaded: ", desktop.Log);
         Assert.DoesNotContain("Exception", desktop.Log);
