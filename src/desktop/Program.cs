@@ -4,22 +4,30 @@ using Ketra.Server;
 namespace Ketra.Desktop;
 
 /// <summary>Starts the game, or says in one sentence why it cannot.</summary>
-internal static class Program
+public static class Program
 {
     const int CannotStart = 1, BadCommandLine = 2;
 
     static int Main(string[] args)
     {
         PlainConsole.Use();
+        return Run(args, Console.Error, RefusalBox.Show);
+    }
+
+    /// <summary>
+    /// Plays until the window closes. A reason why the game cannot start, or why it ended before its window, goes to
+    /// the terminal and then to <paramref name="showBox"/>, each as the same sentence.
+    /// </summary>
+    public static int Run(string[] args, TextWriter terminal, Action<string> showBox)
+    {
         var root = LaunchOptions.Command();
         root.SetAction(command => Play(LaunchOptions.From(command)));
         var command = root.Parse(args);
         if (command.Errors is [var error, ..])
         {
-            Console.Error.WriteLine(command.UnmatchedTokens is [var unknown, ..]
+            return Refuse(command.UnmatchedTokens is [var unknown, ..]
                 ? $"Unknown option {unknown}; --help lists the options."
-                : error.Message);
-            return BadCommandLine;
+                : error.Message, BadCommandLine);
         }
 
         try
@@ -28,8 +36,14 @@ internal static class Program
         }
         catch (Exception failure) when (failure is LaunchException or StartupException)
         {
-            Console.Error.WriteLine(failure.Message);
-            return CannotStart;
+            return Refuse(failure.Message, CannotStart);
+        }
+
+        int Refuse(string sentence, int exitCode)
+        {
+            terminal.WriteLine(sentence);
+            showBox(sentence);
+            return exitCode;
         }
     }
 
@@ -38,6 +52,7 @@ internal static class Program
         using var signals = new QuitSignals();
         using var folder = DataFolder.Open(options.DataDirectory);
         var log = new LogWriter(folder.Log);
+        log.Announce($"Saves and the whole log (ketra.log) are in {folder.Path}");
         using var window = GameWindow.Open(options.Width, options.Height);
         using var speakers = SoundDevice.TryOpen(text => log.Write(new LogEntry(LogLevel.Warning, text)));
 

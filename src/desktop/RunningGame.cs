@@ -15,6 +15,9 @@ internal sealed class RunningGame : IDisposable
     {
         server = otherServer is null ? StartOwnServer(folder, log) : null;
         var address = otherServer ?? new Uri(server!.Address);
+        log.Announce(server is null
+            ? $"Playing on the server at {address}"
+            : $"The game's own server is at {address}, with matches over UDP port {server.RoomPort}");
         if (address is { Scheme: "http", IsLoopback: false })
             log.Write(
                 new LogEntry(LogLevel.Warning, $"{address} is plain HTTP: others on the network can read your login."));

@@ -1,11 +1,14 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
+using Ketra.Desktop;
 
 namespace Ketra.Tests.Desktop;
 
 [SupportedOSPlatform("linux")]
 public sealed class ProgramTests : IDisposable
 {
+    const string RefusalTitle = "Ketra cannot start";
+
     readonly VirtualDesktop desktop = new();
 
     [Fact]
@@ -16,7 +19,7 @@ public sealed class ProgramTests : IDisposable
 
         var game = StartAndSeeWindow();
         string id = File.ReadAllText(idFile);
-        AssertRefused(desktop.StartGame(), "Another running copy");
+        AssertRefusedInBox(desktop.StartGame(), "Another running copy");
         Assert.Contains("Scene loaded: ", desktop.Log);
         desktop.Run("xdotool", "key", "F11");
         desktop.WaitUntil(() => desktop.Run("wmctrl", "-lG").Contains("1400 900"));
@@ -67,10 +70,39 @@ public sealed class ProgramTests : IDisposable
         desktop.OpenDisplay();
         desktop.DriverFolder = "/nowhere";
 
-        var (exitCode, _, errors) = VirtualDesktop.Finish(desktop.StartGame());
+        var game = desktop.StartGame();
+        desktop.WaitUntil(() => desktop.Run("wmctrl", "-l").Contains(RefusalTitle));
+        Assert.DoesNotContain(" Ketra\n", desktop.Run("wmctrl", "-l"));
+        desktop.Run("wmctrl", "-c", RefusalTitle);
+        var (exitCode, _, errors) = VirtualDesktop.Finish(game);
 
         Assert.Equal(1, exitCode);
         Assert.StartsWith("Ketra needs OpenGL 3.3", errors.TrimEnd().Split('\n')[^1]);
+    }
+
+    [Theory]
+    [InlineData("Unknown option --colour; --help lists the options.", "--colour", "red")]
+    [InlineData("--size needs two numbers from 320 to 8192, as in 1280x720, not \"0x720\".", "--size", "0x720")]
+    [InlineData("The data folder \"/dev/null/ketra\" cannot be written.", "--data-dir", "/dev/null/ketra")]
+    public void A_player_without_a_terminal_is_shown_the_same_sentence_in_a_box(
+        string sentence, params string[] arguments)
+    {
+        var (terminal, box) = (new StringWriter(), new List<string>());
+
+        Assert.NotEqual(0, Program.Run(arguments, terminal, box.Add));
+
+        Assert.Equal(sentence, Assert.Single(box));
+        Assert.Equal(sentence + Environment.NewLine, terminal.ToString());
+    }
+
+    [Fact]
+    public void A_game_that_starts_shows_no_box()
+    {
+        var box = new List<string>();
+
+        Assert.Equal(0, Program.Run(["--version"], new StringWriter(), box.Add));
+
+        Assert.Empty(box);
     }
 
     [Theory]
@@ -86,6 +118,11 @@ public sealed class ProgramTests : IDisposable
         {
             desktop.WaitUntil(() => desktop.Log.Contains("Scene loaded: Main"));
             desktop.Run("wmctrl", "-c", "Ketra");
+        }
+        else if (arguments is ["--colour"])
+        {
+            desktop.WaitUntil(() => desktop.Run("wmctrl", "-l").Contains(RefusalTitle));
+            desktop.Run("wmctrl", "-c", RefusalTitle);
         }
 
         var (_, printed, _) = VirtualDesktop.Finish(game);
@@ -132,8 +169,25 @@ public sealed class ProgramTests : IDisposable
     {
         var (exitCode, output, errors) = VirtualDesktop.Finish(game);
         Assert.True(exitCode == 0, errors);
-        Assert.Equal(desktop.Log, output);
-        Assert.DoesNotContain("Exception", output);
+        // The terminal says where the game is; the rest of a quiet run stays in the log.
+        string[] lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Collection(lines,
+            folder => Assert.Equal($"Saves and the whole log (ketra.log) are in {desktop.DataFolder}", folder),
+            server => Assert.Matches(
+                "^The game's own server is at http://127.0.0.1:[0-9]+/, with matches over UDP port [0-9]+$", server));
+        Assert.All(lines, line => Assert.Contains(line, desktop.Log));
+        Assert.Contains("Scene loaded: ", desktop.Log);
+        Assert.DoesNotContain("Exception", desktop.Log);
+    }
+
+    /// <summary>The box waits for the player, and the terminal has the same sentence once it is closed.</summary>
+    void AssertRefusedInBox(Process game, string complaint)
+    {
+        desktop.WaitUntil(() => desktop.Run("wmctrl", "-l").Contains(RefusalTitle));
+        Thread.Sleep(500);
+        Assert.False(game.HasExited);
+        desktop.Run("wmctrl", "-c", RefusalTitle);
+        AssertRefused(game, complaint);
     }
 
     static void AssertRefused(Process game, string complaint)

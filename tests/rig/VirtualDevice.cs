@@ -10,11 +10,20 @@ public sealed class VirtualDevice : IDevice
     public bool HasPlayServices { get; set; } = true;
     public bool CanOpenUrls { get; set; } = true;
     public List<string> OpenedUrls { get; } = [];
+    public bool HasClipboard { get; set; } = true;
+    public string Clipboard { get; private set; } = "";
 
     public bool OpenUrl(string url)
     {
         if (CanOpenUrls)
             OpenedUrls.Add(url);
         return CanOpenUrls;
+    }
+
+    public bool CopyToClipboard(string text)
+    {
+        if (HasClipboard)
+            Clipboard = text;
+        return HasClipboard;
     }
 }

@@ -16,6 +16,7 @@ internal static class MatchShots
             return client;
         }),
         new("match-waiting", world => Gathered(world, MatchScenes.Large).After(9)),
+        new("match-waiting-small", world => Gathered(world, MatchScenes.Small).After(9)),
         new("match-countdown", world => Starting(world, MatchScenes.Small).After(1.8), IsFleeting: true),
         new("match-chain", world => Starting(world, MatchScenes.Large).SurviveUntil(34).LayChainOfBombs(),
             IsFleeting: true),

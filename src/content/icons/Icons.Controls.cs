@@ -17,6 +17,8 @@ public static partial class Icons
     public static readonly Sprite Power = Mark("power", "M32 10V30M18 18A21 21 0 1 0 46 18", 8);
     public static readonly Sprite Leave = Mark("leave", "M28 11H12V53H28M27 32H54M43 20L55 32L43 44", 7);
     public static readonly Sprite Spinner = Mark("spinner", "M32 10A22 22 0 1 1 10 32", 9);
+    public static readonly Sprite Copy = Sticker("copy",
+        Line("M24 13H45A6 6 0 0 1 51 19V41", Tones.Bone, 6), Line(RoundBox(13, 22, 29, 30, 5), Tones.Bone, 6));
     public static readonly Sprite Play = Sticker("play", Fill("M20 13L51 32L20 51Z", Tones.Bone, 8));
 
     public static readonly Sprite Settings = Sticker("settings",

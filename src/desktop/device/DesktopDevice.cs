@@ -35,4 +35,7 @@ public sealed class DesktopDevice(string id, bool serverIsLocal) : IDevice
     }
 
     public bool OpenUrl(string url) => Links.IsSafe(url) && SDL_OpenURL(new Uri(url).AbsoluteUri);
+
+    // The window owns what it puts there, so other programs can paste it for as long as the game runs.
+    public bool CopyToClipboard(string text) => SDL_SetClipboardText(text);
 }

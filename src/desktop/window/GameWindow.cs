@@ -28,7 +28,13 @@ public sealed unsafe class GameWindow : IDisposable
         window = SDL_CreateWindow("Ketra", width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         context = window == null ? null : SDL_GL_CreateContext(window);
         if (context == null)
-            throw new LaunchException($"Ketra needs OpenGL 3.3, which is not available here ({SDL_GetError()}).");
+        {
+            // The empty window would otherwise stand beside the box that tells why the game cannot start.
+            var reason = SDL_GetError();
+            SDL_DestroyWindow(window);
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+            throw new LaunchException($"Ketra needs OpenGL 3.3, which is not available here ({reason}).");
+        }
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
     }
 

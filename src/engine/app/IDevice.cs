@@ -18,4 +18,7 @@ public interface IDevice
 
     /// <summary>Hands an address to its program; false when that failed. Go through <see cref="Links.Open"/>.</summary>
     bool OpenUrl(string url);
+
+    /// <summary>Puts a text on the system's clipboard, for the player to paste elsewhere; false when that failed.</summary>
+    bool CopyToClipboard(string text) => false;
 }

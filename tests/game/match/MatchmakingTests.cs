@@ -60,7 +60,8 @@ public sealed class MatchmakingTests
         var players = world.GatherPlayers(7, MatchScenes.Small);
         world.Run(1);
         // Sixteen play in either arena; the count is of the humans at which the small one stops waiting.
-        Assert.Contains("Humans: 7 · 8 start it at once", players[0].Texts("Seats"));
+        Assert.Contains("Humans here: 7. The match starts once 8 are in, or when time runs out; bots take the free seats.",
+            players[0].Texts("Connected"));
 
         players.Add(world.LaunchToMain().EnterRoom());
         world.RunUntil(() => players.TrueForAll(player => player.IsInMatch), maxSeconds: 4);

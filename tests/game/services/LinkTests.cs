@@ -49,24 +49,31 @@ public sealed class LinkTests : IDisposable
     }
 
     [Fact]
-    public void Where_nothing_can_open_a_link_the_player_is_given_the_address_to_copy()
+    public void Where_nothing_can_open_a_link_the_player_is_given_the_address_and_a_button_that_copies_it()
     {
         var player = world.LaunchToMain();
         player.Device.CanOpenUrls = false;
         player.Click("settings");
 
-        foreach (var (button, address) in new[]
+        foreach (var (button, address, clipboard) in new[]
         {
-            ("settings.feedback", "support@example.com"), ("settings.chat", "https://chat.example.com/ketra"),
-            ("settings.news", "https://social.example.com/ketra"),
+            ("settings.feedback", "support@example.com", true), ("settings.chat", "https://chat.example.com/ketra", true),
+            ("settings.news", "https://social.example.com/ketra", false),
         })
         {
+            player.Device.HasClipboard = clipboard;
             player.Click(button);
             world.Run(0.5);
-            Assert.Contains(player.Texts("Dialog"), text => text.EndsWith("\n" + address, StringComparison.Ordinal));
+            var shown = player.Texts("AddressDialog");
+            Assert.Contains(shown, text => text.EndsWith("\n" + address, StringComparison.Ordinal));
+            Assert.Contains("Copy address", shown);
+            player.Click("Copy");
+            world.Run(0.1);
+            Assert.Contains(clipboard ? "Copied!" : "Could not copy", player.Texts("Copy"));
+            Assert.Equal(clipboard, player.Device.Clipboard == address);
             player.Press(Key.Enter);
             world.Run(0.5);
-            Assert.False(player.Sees("Dialog"));
+            Assert.False(player.Sees("AddressDialog"));
         }
         Assert.True(player.Sees("SettingsPopup"));
     }

@@ -44,7 +44,8 @@ static class MainScene
         LevelUpPopup.Build(status).As(out var levelUp),
         IslandUnlockedPopup.Build(hud, levelUp),
         Dialog(out var dialog),
-        Obj("Notices", new ReturnReasonNotice { Dialog = dialog }, new UnopenedLinkNotice { Dialog = dialog }),
+        AddressDialog(out var links),
+        Obj("Notices", new ReturnReasonNotice { Dialog = dialog }, links),
     ];
 
     static SceneObject BackToBattle(SelectedTabModel tabs) => EscapeKey(() => tabs.ChangeTab(SelectedTabModel.Battle));

@@ -9,7 +9,16 @@ public sealed class UnopenedLinkNotice : Component
 
     [Inject] readonly LocalizationService localisation = null!;
 
+    string address = "";
+
     public required ModalDialog Dialog { get; init; }
+
+    /// <summary>The label of the dialog's copy button: what it does, and once pressed, whether it did.</summary>
+    public ReactiveProperty<string> CopyLabel { get; } = new("");
+
+    /// <summary>Puts the address that the dialog shows on the clipboard.</summary>
+    public void Copy() =>
+        CopyLabel.Value = localisation.Text(App.Device.CopyToClipboard(address) ? "links.copied" : "links.copy_failed");
 
     protected override void OnWake() => Links.Unopened.Subscribe(Tell).AddTo(this);
 
@@ -19,6 +28,7 @@ public sealed class UnopenedLinkNotice : Component
         var (kind, address) = url.StartsWith(Mail, StringComparison.OrdinalIgnoreCase)
             ? ("mail", Uri.UnescapeDataString(url[Mail.Length..].Split('?')[0]))
             : ("web", url);
+        (this.address, CopyLabel.Value) = (address, localisation.Text("links.copy"));
         Dialog.Show(localisation.Text($"links.unopened.{kind}.title"), localisation.Text($"links.unopened.{kind}", address),
             localisation.Text("lobby.ok"), static () => { }, static () => { });
     }

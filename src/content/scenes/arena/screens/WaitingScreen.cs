@@ -31,6 +31,10 @@ static class WaitingScreen
             Seats().Inactive().As(out var seats),
             new ActiveOnPlayerCount { CountEqualOrLargenThan = 1, Target = seats },
             Column(
+                // When the match starts is told beside the clock that counts down to it.
+                Row(Backing(), Icon(Icons.People, 40),
+                    Label(Theme.Body.Left.Wrapped).Having(new PlayersConnectedText()).Grows()
+                ).Named("Connected").Padded((16, 8)).Spaced(12).AtMost(560),
                 Pill(Icon(Icons.Clock, 48), Label("waiting.starts_in", Theme.Heading),
                     Label(Theme.Title.In(Theme.Amber)).Shows(game.Autojoin, nameof(AutoJoinGame.WaitTimeTicker)).Wide(56)
                 ).Padded((24, 8)),
@@ -48,12 +52,19 @@ static class WaitingScreen
     {
         var list = new WaitingPlayersManager { WaitingEntryTemplate = TakenSeat, WaitingEntryPlaceholder = EmptySeat };
         return Card(
-            Row(Label("waiting.title", Theme.Heading.Left).Grows(), Icon(Icons.People),
-                Label(Theme.Body.In(Theme.Muted)).Having(new PlayersConnectedText())).Padded((8, 0)).Tall(48),
+            Label("waiting.title", Theme.Heading.Left).Padded((8, 0)).Tall(48),
             Stack(
                 SeatGrid().Spawns(list, nameof(list.Placeholders), keepOnlyLatest: false),
                 SeatGrid().Having(list).Floating().Stretched())
         ).Named("Seats").Adapting((card, upright) => card.Anchored(upright ? Anchor.Top : Anchor.Left, 24));
+    }
+
+    // As dark as the clock's pill, so that the words read as well over the bright arena.
+    static UiPanel Backing()
+    {
+        var panel = Sunken(Theme.ControlRadius);
+        (panel.Color, panel.BorderColor) = (Theme.Sunken.WithAlpha(0.85f), Theme.Muted.WithAlpha(0.3f));
+        return panel;
     }
 
     static SceneObject SeatGrid() => Grid(SeatWidth, SeatHeight).Set<GridLayout>(grid =>
