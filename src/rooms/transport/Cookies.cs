@@ -9,7 +9,7 @@ namespace Ketra.Rooms;
 /// datagram, so the relay spends nothing on a connection until its request carries a cookie that was sent to that
 /// address and port: a keyed hash of them and of the time, which the relay need not remember.
 /// </summary>
-internal sealed class Cookies(TimeProvider time)
+public sealed class Cookies(TimeProvider time)
 {
     public const int Bytes = 16;
 
