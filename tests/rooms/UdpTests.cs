@@ -192,6 +192,40 @@ public sealed class UdpTests : IDisposable
     }
 
     [Fact]
+    public void A_connection_request_forged_in_a_connected_players_name_leaves_it_playing()
+    {
+        using var socket = UdpSocket.Listen(port: 0, loopbackOnly: true);
+        var relay = new Relay(socket, () => Stopwatch.GetElapsedTime(0).TotalSeconds, _ => { });
+        var target = new IPEndPoint(IPAddress.Loopback, socket.Port);
+        using var middle = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        var player = Connect($"{middle.Client.LocalEndPoint}");
+        IPEndPoint? client = null;
+        bool Passed()
+        {
+            relay.Poll();
+            while (middle.Available > 0)
+            {
+                IPEndPoint? from = null;
+                var datagram = middle.Receive(ref from);
+                client = from.Equals(target) ? client : from;
+                middle.Send(datagram, from.Equals(target) ? client! : target);
+            }
+            return true;
+        }
+        Until(() => Passed() && player.Client.CreateRoom(new() { MaxPlayers = 1 }));
+        Until(() => Passed() && player.Client.IsMaster);
+
+        // Anyone who knows the player's address and port can write them on a request newer than the player's own.
+        var (other, sent) = Capture(relay, target);
+        sent.ForEach(datagram => middle.Send(datagram, target));
+        var later = Stopwatch.GetTimestamp() + Stopwatch.Frequency;
+        Until(() => Passed() && Stopwatch.GetTimestamp() > later);
+
+        Assert.Equal((1, null), (relay.PeerCount, player.Ending));
+        other.Dispose();
+    }
+
+    [Fact]
     public void An_address_that_makes_no_sense_fails_the_connection()
     {
         var player = Connect("no such place");

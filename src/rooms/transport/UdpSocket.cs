@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using LiteNetLib;
+using LiteNetLib.Layers;
 using LiteNetLib.Utils;
 
 namespace Ketra.Rooms;
@@ -34,7 +35,7 @@ public sealed class UdpSocket : ITransport, ILiteNetEventListener, IDisposable
     UdpSocket(IPAddress address, int port, Cookies? cookies, bool withIPv6)
     {
         _cookies = cookies;
-        _manager = new LiteNetManager(this)
+        _manager = new LiteNetManager(this, cookies is null ? null : new CookieCheck(cookies))
         {
             AutoRecycle = true,
             IPv6Enabled = withIPv6,
@@ -146,6 +147,31 @@ public sealed class UdpSocket : ITransport, ILiteNetEventListener, IDisposable
         bool hasCause = info.Reason == DisconnectReason.RemoteConnectionClose && info.AdditionalData?.AvailableBytes == 1;
         var cause = hasCause ? (DisconnectCause)info.AdditionalData!.GetByte() : DisconnectCause.Unreachable;
         _ended.Enqueue((LinkOf(peer), cause));
+    }
+
+    /// <summary>
+    /// Drops a connection request without a fresh cookie for its sender before the library reads it. The library
+    /// takes a newer request from a connected address and port as that peer coming back, and ends the peer's
+    /// connection whether or not it then accepts the request; so without this, a request forged in a player's name
+    /// would cut the player off.
+    /// </summary>
+    sealed class CookieCheck(Cookies cookies) : PacketLayerBase(0)
+    {
+        // As seen on the wire: the low five bits of a datagram's first byte give its type, and 6 asks to connect.
+        // The cookie ends the request, as the client writes it.
+        const int TypeBits = 0x1F;
+        const int ConnectionRequest = 6;
+
+        public override void ProcessInboundPacket(ref IPEndPoint from, ref byte[] data, ref int length)
+        {
+            if (length > 0 && (data[0] & TypeBits) == ConnectionRequest
+                && (length < Cookies.Bytes || !cookies.IsValid(data.AsSpan(length - Cookies.Bytes, Cookies.Bytes), from)))
+                length = 0;
+        }
+
+        public override void ProcessOutBoundPacket(ref IPEndPoint to, ref byte[] data, ref int offset, ref int length)
+        {
+        }
     }
 
     static Link LinkOf(LiteNetPeer peer) => (Link)(peer.Tag ??= new Link(null, peer) { Peer = peer });
