@@ -1,16 +1,27 @@
 using System.Net;
+using Ketra.Rooms;
 using LiteNetLib;
 
 namespace Ketra.Bench;
 
-/// <summary>The least that a relay could do: pass every packet, unread, to the sender's fifteen neighbours.</summary>
+/// <summary>
+/// The least that a relay could do: answer the client's question for a cookie, and pass every packet, unread, to the
+/// sender's fifteen neighbours.
+/// </summary>
 internal sealed class BareForwarder : ILiteNetEventListener, IDisposable
 {
     readonly LiteNetManager manager;
+    readonly Cookies cookies = new(TimeProvider.System);
 
     public BareForwarder()
     {
-        manager = new LiteNetManager(this) { AutoRecycle = true, UnsyncedEvents = true, IPv6Enabled = false };
+        manager = new LiteNetManager(this)
+        {
+            AutoRecycle = true,
+            UnsyncedEvents = true,
+            IPv6Enabled = false,
+            UnconnectedMessagesEnabled = true,
+        };
         manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
     }
 
@@ -19,6 +30,13 @@ internal sealed class BareForwarder : ILiteNetEventListener, IDisposable
     public void OnConnectionRequest(LiteConnectionRequest request) => request.Accept();
 
     public void OnPeerConnected(LiteNetPeer peer) { }
+
+    public void OnNetworkReceiveUnconnected(IPEndPoint from, NetPacketReader reader, UnconnectedMessageType type)
+    {
+        Span<byte> answer = stackalloc byte[Cookies.AnswerBytes];
+        if (cookies.TryAnswer(reader.GetRemainingBytesSpan(), from, answer))
+            manager.SendUnconnectedMessage(answer, from);
+    }
 
     public void OnPeerDisconnected(LiteNetPeer peer, DisconnectInfo info) { }
 

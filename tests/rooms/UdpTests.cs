@@ -150,10 +150,144 @@ public sealed class UdpTests : IDisposable
     }
 
     [Fact]
+    public void Connection_requests_replayed_from_addresses_that_never_answer_make_no_peers_and_cost_nothing()
+    {
+        var time = new VirtualClock();
+        using var socket = UdpSocket.Listen(port: 0, loopbackOnly: true, time);
+        var relay = new Relay(socket, () => Stopwatch.GetElapsedTime(0).TotalSeconds, _ => { });
+        var target = new IPEndPoint(IPAddress.Loopback, socket.Port);
+        var (middle, sent) = Capture(relay, target);
+
+        // Far more than the relay's total, each from a socket that is gone before anything comes back.
+        for (var source = 0; source < Limits.Peers + 1000; source++)
+        {
+            var address = new IPAddress([127, 30, (byte)(source / 250), (byte)(source % 250 + 1)]);
+            using var forger = new UdpClient(new IPEndPoint(address, 0));
+            sent.ForEach(datagram => forger.Send(datagram, target));
+            if (source % 64 == 0)
+                relay.Poll();
+        }
+        Assert.Equal(0, Polled(relay).PeerCount);
+        using var listener = new UdpClient(new IPEndPoint(IPAddress.Parse("127.30.250.1"), 0));
+        sent.ForEach(datagram => listener.Send(datagram.AsSpan(0, datagram.Length / 2), target));
+        Assert.Equal(0, Answers(relay, listener));
+        sent.ForEach(datagram => listener.Send(datagram, target));
+        Assert.InRange(Answers(relay, listener), 1, sent.Sum(datagram => datagram.Length));
+        Assert.Equal(0, relay.PeerCount);
+
+        // A cookie opens a link only from the address that it was sent to, and only while it is fresh.
+        sent.ForEach(datagram => middle.Send(datagram, target));
+        Until(() => Polled(relay).PeerCount == 1);
+        var (later, laterSent) = Capture(relay, target);
+        time.Skip(TimeSpan.FromSeconds(2 * Limits.CookieLife));
+        laterSent.ForEach(datagram => later.Send(datagram, target));
+        Answers(relay, listener);
+        Assert.Equal(1, relay.PeerCount);
+
+        var honest = Connect($"{target}", from: IPAddress.Parse("127.0.0.2"));
+        Until(() => Polled(relay).PeerCount == 2 && honest.Client.CreateRoom(new() { MaxPlayers = 1 }));
+        Until(() => Polled(relay).PeerCount == 2 && honest.Client.IsMaster);
+        middle.Dispose();
+        later.Dispose();
+    }
+
+    [Fact]
+    public void A_connection_request_forged_in_a_connected_players_name_leaves_it_playing()
+    {
+        using var socket = UdpSocket.Listen(port: 0, loopbackOnly: true);
+        var relay = new Relay(socket, () => Stopwatch.GetElapsedTime(0).TotalSeconds, _ => { });
+        var target = new IPEndPoint(IPAddress.Loopback, socket.Port);
+        using var middle = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        var player = Connect($"{middle.Client.LocalEndPoint}");
+        IPEndPoint? client = null;
+        bool Passed()
+        {
+            relay.Poll();
+            while (middle.Available > 0)
+            {
+                IPEndPoint? from = null;
+                var datagram = middle.Receive(ref from);
+                client = from.Equals(target) ? client : from;
+                middle.Send(datagram, from.Equals(target) ? client! : target);
+            }
+            return true;
+        }
+        Until(() => Passed() && player.Client.CreateRoom(new() { MaxPlayers = 1 }));
+        Until(() => Passed() && player.Client.IsMaster);
+
+        // Anyone who knows the player's address and port can write them on a request newer than the player's own.
+        var (other, sent) = Capture(relay, target);
+        sent.ForEach(datagram => middle.Send(datagram, target));
+        var later = Stopwatch.GetTimestamp() + Stopwatch.Frequency;
+        Until(() => Passed() && Stopwatch.GetTimestamp() > later);
+
+        Assert.Equal((1, null), (relay.PeerCount, player.Ending));
+        other.Dispose();
+    }
+
+    [Fact]
     public void An_address_that_makes_no_sense_fails_the_connection()
     {
         var player = Connect("no such place");
         Until(() => player.Ending == DisconnectCause.Unreachable);
+    }
+
+    /// <summary>
+    /// Has a client dial the relay through a middle that loses its first two datagrams and passes the rest until the
+    /// relay first answers. From then on the middle only keeps what the client sends, so that it holds all that a link
+    /// takes to open, and the relay has opened none.
+    /// </summary>
+    (UdpClient Middle, List<byte[]> Sent) Capture(Relay relay, IPEndPoint target)
+    {
+        var middle = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        var player = Connect($"{middle.Client.LocalEndPoint}");
+        List<byte[]> sent = [];
+        (IPEndPoint? client, int answeredAt) = (null, int.MaxValue);
+        Until(() =>
+        {
+            relay.Poll();
+            while (middle.Available > 0)
+            {
+                IPEndPoint? from = null;
+                var datagram = middle.Receive(ref from);
+                if (from.Equals(target))
+                {
+                    answeredAt = Math.Min(answeredAt, sent.Count);
+                    middle.Send(datagram, client!);
+                    continue;
+                }
+                client = from;
+                sent.Add(datagram);
+                if (sent.Count > 2 && answeredAt == int.MaxValue)
+                    middle.Send(datagram, target);
+            }
+            return sent.Count > answeredAt;
+        });
+        player.Client.Disconnect();
+        players.Remove(player);
+        return (middle, sent);
+    }
+
+    /// <summary>The bytes that come back to a socket while the relay is polled for a while.</summary>
+    static int Answers(Relay relay, UdpClient socket)
+    {
+        var bytes = 0;
+        var until = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 2;
+        while (Stopwatch.GetTimestamp() < until)
+        {
+            relay.Poll();
+            IPEndPoint? from = null;
+            while (socket.Available > 0)
+                bytes += socket.Receive(ref from).Length;
+            Thread.Sleep(5);
+        }
+        return bytes;
+    }
+
+    static Relay Polled(Relay relay)
+    {
+        relay.Poll();
+        return relay;
     }
 
     Player Connect(string address, IPAddress? from = null)

@@ -66,8 +66,8 @@ public sealed class LoginLimitTests : IDisposable
     }
 
     [Theory]
-    [InlineData("2001:db8:1:2::1", "2001:db8:1:2:ffff::9", true)]
-    [InlineData("2001:db8:1:2::1", "2001:db8:1:3::1", false)]
+    [InlineData("2001:db8:1:2::1", "2001:db8:1:ff00::9", true)]
+    [InlineData("2001:db8:1:2::1", "2001:db8:2:2::1", false)]
     [InlineData("::ffff:203.0.113.7", "203.0.113.7", true)]
     [InlineData("203.0.113.7", "203.0.113.8", false)]
     public void One_network_shares_one_allowance(string first, string second, bool shares)

@@ -50,6 +50,12 @@ public static class Limits
     /// <summary>The least time between two claims of the master role by one player; the game waits 4 s.</summary>
     public const double ClaimPause = 3;
     public const double Timeout = 10;
+
+    /// <summary>
+    /// A relay's cookie holds for at least this long and at most twice as long. A client sends it back at once, and
+    /// resends its connection request for 5 s; longer would let a cookie that leaked be used for longer.
+    /// </summary>
+    public const double CookieLife = 10;
     public const double LongestTimeout = 60;
     public const double LongestTimeToLive = 300;
 }

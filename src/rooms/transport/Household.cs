@@ -6,8 +6,11 @@ namespace Ketra.Rooms;
 /// <summary>The network that an address stands for, when limits are kept per household.</summary>
 public static class Household
 {
-    /// <summary>An IPv4 address as itself, however it is written; an IPv6 address as its /64.</summary>
-    /// <remarks>Anyone with IPv6 is handed at least a /64, so a single address would be no limit at all.</remarks>
+    /// <summary>An IPv4 address as itself, however it is written; an IPv6 address as its /48.</summary>
+    /// <remarks>
+    /// A home is handed a /56 or a /48, so counting anything smaller would let one such block pass for hundreds of
+    /// households. Where a provider hands out smaller blocks from one /48, its customers there share one household.
+    /// </remarks>
     public static IPAddress Of(IPAddress address)
     {
         if (address.IsIPv4MappedToIPv6)
@@ -17,7 +20,7 @@ public static class Household
 
         Span<byte> network = stackalloc byte[16];
         address.TryWriteBytes(network, out _);
-        network[8..].Clear();
+        network[6..].Clear();
         return new IPAddress(network);
     }
 }

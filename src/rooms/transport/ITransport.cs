@@ -14,8 +14,8 @@ public interface ILink
     int Backlog { get; }
 
     /// <summary>
-    /// Where the other end is, as limits for one household see it: its IP address, or the 64-bit network of an IPv6
-    /// one, since a household is handed a whole such network.
+    /// Where the other end is, as limits for one household see it: its IP address, or the 48-bit network of an IPv6
+    /// one, since a household may be handed a whole such network.
     /// </summary>
     string Origin { get; }
 
