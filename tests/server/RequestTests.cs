@@ -36,6 +36,8 @@ public sealed class RequestTests
         { "ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":"9" """) },
         { "ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":9,"Stats":{"Trophies":2147483648}""") },
         { "ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":9,"Stats":{"\ud83d":1}""") },
+        { "ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":9,"Stats":{"Trophies":1,"Gold":1}""") },
+        { "ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":9,"Stats":{"XP":1.5}""") },
         { "GetLeaderboard", """{"StatisticName":"Trophies","StartPosition":-1}""" },
         { "GetLeaderboardAroundPlayer", """{"StatisticName":"Gold"}""" },
     };
@@ -75,6 +77,29 @@ public sealed class RequestTests
         Assert.Contains("no room", Assert.Single(log));
         Assert.Equal(Device.ProfileJson(gold: 5), device.CloudCopy());
         Assert.Equal(["0  5"], device.Board("GetLeaderboard", 5));
+    }
+
+    [Fact]
+    public void A_save_drops_statistics_that_an_older_server_stored_beyond_the_games()
+    {
+        using var folder = new ServerFolder();
+        using (var backend = Backend.Open(folder.Path))
+            new Device(backend, "phone").Boot().Save(Device.ProfileJson(gold: 5), trophies: 5);
+        using (var other = new SqliteConnection($"Data Source={folder["ketra.db"]};Pooling=false"))
+        {
+            other.Open();
+            using var widen = other.CreateCommand();
+            widen.CommandText = """UPDATE accounts SET statistics = '{"Trophies":5,"XP":8,"junk":1,"more":2}'""";
+            widen.ExecuteNonQuery();
+        }
+
+        using (var backend = Backend.Open(folder.Path))
+        {
+            var device = new Device(backend, "phone").Boot();
+            device.Save(Device.ProfileJson(gold: 6), trophies: 6);
+            var statistics = device.LogIn()["PlayerStatistics"]!.AsArray().Select(s => $"{s!["StatisticName"]}={s["Value"]}");
+            Assert.Equal(["Trophies=6", "XP=8", "SaveFileVersion=1"], statistics);
+        }
     }
 
     [Fact]
