@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using Ketra.Server;
 using Microsoft.Data.Sqlite;
 
@@ -61,7 +62,8 @@ public sealed class RequestTests
     {
         using var folder = new ServerFolder();
         var log = new List<string>();
-        using var backend = Backend.Open(folder.Path, log: log.Add);
+        var clock = new SetClock();
+        using var backend = Backend.Open(folder.Path, clock, log.Add);
         var device = new Device(backend, "phone").Boot();
         device.Save(Device.ProfileJson(gold: 5), trophies: 5);
         using var other = new SqliteConnection($"Data Source={folder["ketra.db"]};Pooling=false");
@@ -77,6 +79,16 @@ public sealed class RequestTests
         Assert.Contains("no room", Assert.Single(log));
         Assert.Equal(Device.ProfileJson(gold: 5), device.CloudCopy());
         Assert.Equal(["0  5"], device.Board("GetLeaderboard", 5));
+
+        // One address that repeats the failure costs a line, and then a line a minute.
+        var remote = new Device(backend, "phone", from: IPAddress.Parse("127.30.0.1")) { Ticket = device.Ticket };
+        for (var i = 0; i < 50; i++)
+            remote.Post("ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":2"""));
+        clock.Now += TimeSpan.FromSeconds(61);
+        remote.Post("ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":2"""));
+        Assert.True(log.Count == 3, string.Join("\n", log));
+        Assert.EndsWith("'no room'. (from 127.30.0.1)", log[1]);
+        Assert.EndsWith("'no room'. (from 127.30.0.1): 50 more times since 03:04:05 UTC", log[2]);
     }
 
     [Fact]
