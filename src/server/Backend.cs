@@ -8,7 +8,7 @@ namespace Ketra.Server;
 /// <summary>Answers the game's web requests without knowing of sockets; any thread may call it.</summary>
 public sealed class Backend : IDisposable
 {
-    public const int MaxBodyBytes = 256 * 1024;
+    public const int MaxBodyBytes = ServerLimits.BodyBytes;
     public const string TicketHeader = "X-Authentication";
 
     readonly Database database;
