@@ -16,15 +16,20 @@ internal static class ServerLimits
 
     public static readonly TimeSpan TicketLifetime = TimeSpan.FromHours(24);
 
-    /// <summary>A profile is a few kilobytes; this is room for many years of play.</summary>
+    /// <summary>A profile is a few kilobytes; the rest is room for it to grow.</summary>
     public const int BodyBytes = 256 * 1024;
 
-    /// <summary>A game holds at most 4 connections at once (its start-up sends 4 requests together), so 16 games
-    /// behind one router need 64; twice that leaves room for games whose network dropped and that came back before
-    /// their old connections timed out.</summary>
+    /// <summary>
+    /// A game holds at most 4 connections at once (its start-up sends 4 requests together), so 16 games behind one
+    /// router need 64; twice that leaves room for games whose network dropped and that came back before their old
+    /// connections timed out.
+    /// </summary>
     public const int ConnectionsPerHousehold = 128;
 
-    /// <summary>Far more than a small server's players; fewer when the process may open fewer descriptors.</summary>
+    /// <summary>
+    /// Every household of 64 at its full share, far more than a small server's players; an idle connection costs a few
+    /// kilobytes, so all of them stay within some tens of megabytes. Fewer when the process may open fewer descriptors.
+    /// </summary>
     public const int Connections = 8192;
 
     /// <summary>A request's headers come in one packet or a few.</summary>
@@ -55,7 +60,14 @@ internal static class ServerLimits
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
             return null;
         var resource = OperatingSystem.IsLinux() ? 7 : 8;
-        return getrlimit(resource, out var limit) == 0 && limit.Current < long.MaxValue ? (long)limit.Current : null;
+        try
+        {
+            return getrlimit(resource, out var limit) == 0 && limit.Current < long.MaxValue ? (long)limit.Current : null;
+        }
+        catch (DllNotFoundException)
+        {
+            return null;
+        }
     }
 
     [StructLayout(LayoutKind.Sequential)]
