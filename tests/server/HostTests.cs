@@ -130,9 +130,10 @@ public sealed class HostTests : IDisposable
     }
 
     [Fact]
-    public async Task Slow_headers_and_slow_bodies_are_cut_off()
+    public async Task Slow_headers_and_slow_bodies_are_cut_off_quietly()
     {
-        using var server = GameServer.Start(new(folder.Path));
+        var log = new List<string>();
+        var server = GameServer.Start(new(folder.Path) { Log = line => { lock (log) log.Add(line); } });
         var end = new IPEndPoint(IPAddress.Loopback, new Uri(server.Address).Port);
 
         var headers = Task.Run(() => Dribble(end, "GET /time HTTP/1.1\r\nHost: k\r\n", "X-Slow: 1\r\n"));
@@ -146,9 +147,13 @@ public sealed class HostTests : IDisposable
         Assert.InRange(seconds, 14, 20);
         Assert.StartsWith("HTTP/1.1 408", reply);
         Assert.Contains("The body did not arrive within 15 seconds.", reply);
+        server.Dispose();
+        Assert.Empty(log);
     }
 
-    /// <summary>Sends the start of a request, then a piece a second until the server answers or closes.</summary>
+    /// <summary>
+    /// Sends the start of a request, then a piece a second until the server closes; returns when it answered or closed.
+    /// </summary>
     static (double Seconds, string Reply) Dribble(IPEndPoint server, string start, string piece)
     {
         using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
@@ -157,6 +162,7 @@ public sealed class HostTests : IDisposable
         socket.Send(Encoding.ASCII.GetBytes(start));
         var reply = new StringBuilder();
         var buffer = new byte[4096];
+        TimeSpan? answered = null;
         while (watch.Elapsed < TimeSpan.FromSeconds(40))
         {
             try
@@ -164,7 +170,10 @@ public sealed class HostTests : IDisposable
                 if (!socket.Poll(1_000_000, SelectMode.SelectRead))
                     socket.Send(Encoding.ASCII.GetBytes(piece));
                 else if (socket.Receive(buffer) is var read and > 0)
+                {
+                    answered ??= watch.Elapsed;
                     reply.Append(Encoding.ASCII.GetString(buffer, 0, read));
+                }
                 else
                     break;
             }
@@ -173,7 +182,7 @@ public sealed class HostTests : IDisposable
                 break;
             }
         }
-        return (watch.Elapsed.TotalSeconds, reply.ToString());
+        return ((answered ?? watch.Elapsed).TotalSeconds, reply.ToString());
     }
 
     [Fact]

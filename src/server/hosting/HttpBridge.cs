@@ -22,19 +22,19 @@ internal sealed class HttpBridge(Backend backend)
 
     async Task<Reply> Answer(HttpRequest request)
     {
-        byte[] body;
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(request.HttpContext.RequestAborted);
-        deadline.CancelAfter(ServerLimits.BodyTime);
+        byte[]? body;
         try
         {
-            body = await ReadBody(request, deadline.Token);
+            body = await ReadBody(request);
         }
-        catch (Exception failure) when (failure is IOException or OperationCanceledException)
+        catch (IOException)
+        {
+            return backend.Refuse(Refusal.Invalid("The body did not arrive whole."));
+        }
+        if (body is null)
         {
             request.HttpContext.Response.Headers.Connection = "close";
-            return backend.Refuse(failure is IOException
-                ? Refusal.Invalid("The body did not arrive whole.")
-                : Refusal.TooSlow());
+            return backend.Refuse(Refusal.TooSlow());
         }
         return await backend.HandleAsync(
             request.Method,
@@ -44,16 +44,21 @@ internal sealed class HttpBridge(Backend backend)
             request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None);
     }
 
-    // Stops just past the limit, which is enough for the backend to refuse the body.
-    static async Task<byte[]> ReadBody(HttpRequest request, CancellationToken deadline)
+    // Stops just past the limit, which is enough for the backend to refuse the body; null when it is too slow. A read
+    // that is cancelled this way leaves the reader usable, so the server can still skip the rest of the body.
+    static async Task<byte[]?> ReadBody(HttpRequest request)
     {
         using var body = new MemoryStream();
+        using var deadline = new CancellationTokenSource(ServerLimits.BodyTime);
+        using var _ = deadline.Token.Register(request.BodyReader.CancelPendingRead);
         while (true)
         {
-            var read = await request.BodyReader.ReadAsync(deadline);
+            var read = await request.BodyReader.ReadAsync();
             foreach (var segment in read.Buffer)
                 body.Write(segment.Span);
             request.BodyReader.AdvanceTo(read.Buffer.End);
+            if (read.IsCanceled)
+                return null;
             if (read.IsCompleted || body.Length > Backend.MaxBodyBytes)
                 return body.ToArray();
         }
