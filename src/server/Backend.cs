@@ -8,12 +8,13 @@ namespace Ketra.Server;
 /// <summary>Answers the game's web requests without knowing of sockets; any thread may call it.</summary>
 public sealed class Backend : IDisposable
 {
-    public const int MaxBodyBytes = 256 * 1024;
+    public const int MaxBodyBytes = ServerLimits.BodyBytes;
     public const string TicketHeader = "X-Authentication";
 
     readonly Database database;
     readonly TimeProvider time;
     readonly Action<string> log;
+    readonly RepeatedLines repeated;
     readonly Accounts accounts;
     readonly CloudSaves saves;
     readonly Leaderboard leaderboard;
@@ -24,6 +25,7 @@ public sealed class Backend : IDisposable
         this.database = database;
         this.time = time ?? TimeProvider.System;
         this.log = log ?? delegate { };
+        repeated = new RepeatedLines(this.log, this.time);
         var ranking = Ranking.Load(database);
         saves = new CloudSaves(database, ranking, this.time);
         accounts = new Accounts(database, ranking, this.time);
@@ -96,14 +98,21 @@ public sealed class Backend : IDisposable
         }
         catch (Exception failure) when (IsStorageFailure(failure))
         {
-            log($"{method} {path} failed: {failure.Message}");
+            repeated.Write(sender, $"{method} {path} failed: {failure.Message}");
             return Refuse(Refusal.StorageFailed());
         }
     }
 
+    /// <summary>Lines about what clients do, which each client can repeat as often as it likes.</summary>
+    internal RepeatedLines Repeated => repeated;
+
     internal Reply Refuse(Refusal refusal) => Reply.Error(refusal, time.GetUtcNow());
 
-    public void Dispose() => database.Dispose();
+    public void Dispose()
+    {
+        repeated.Dispose();
+        database.Dispose();
+    }
 
     Reply Get(string path)
     {

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Security.Cryptography;
+using System.Text.Json.Nodes;
 using Ketra.Server;
 using static Ketra.Tests.Server.Device;
 
@@ -113,4 +115,58 @@ public sealed class CloudSaveTests : IDisposable
             Assert.Equal(ProfileJson(gold: 20), device.CloudCopy());
         }
     }
+
+    [Fact]
+    public async Task Statistics_beyond_the_games_are_refused_and_cost_another_players_login_nothing()
+    {
+        var player = new Device(backend, "player").Boot();
+        var statistics = new JsonObject { ["SaveFileVersion"] = 1, ["Trophies"] = 7, ["XP"] = 300, ["LoginTimeSeconds"] = 9 };
+        Assert.Equal(200, player.Post("ExecuteCloudScript", UpdatePlayer("player", statistics)).Status);
+        var stored = player.LogIn()["PlayerStatistics"]!.AsArray().Select(s => $"{s!["StatisticName"]}={s["Value"]}");
+        Assert.Equal(["SaveFileVersion=1", "Trophies=7", "XP=300", "LoginTimeSeconds=9"], stored);
+
+        var hostile = new Device(backend, "hostile").Boot();
+        var names = new JsonObject();
+        for (var i = 0; i < 16_000; i++)
+            names[$"s{i}"] = i;
+        var flood = UpdatePlayer("hostile", names);
+        using var stop = new CancellationTokenSource();
+        var attack = Task.Factory.StartNew(
+            () =>
+            {
+                while (!stop.IsCancellationRequested)
+                {
+                    var reply = hostile.Post("ExecuteCloudScript", flood);
+                    Assert.Equal(1000, reply.ErrorCode());
+                    Assert.Contains("Stats may hold only", reply.Body);
+                }
+            },
+            TaskCreationOptions.LongRunning);
+
+        var slowest = TimeSpan.Zero;
+        for (var login = 0; login < 20 && !attack.IsCompleted; login++)
+        {
+            var watch = Stopwatch.StartNew();
+            player.LogIn();
+            slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, watch.Elapsed.Ticks));
+            Thread.Sleep(50);
+        }
+        await stop.CancelAsync();
+        await attack;
+        Assert.InRange(slowest, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        Assert.Equal(["0  7"], player.Board("GetLeaderboard", 5));
+    }
+
+    static string UpdatePlayer(string device, JsonObject statistics) =>
+        new JsonObject
+        {
+            ["FunctionName"] = "updatePlayer",
+            ["FunctionParameter"] = new JsonObject
+            {
+                ["Base"] = ProfileJson(gold: 1),
+                ["Stats"] = statistics,
+                ["DeviceId"] = device,
+                ["CurrentDataVersion"] = 0,
+            },
+        }.ToJsonString();
 }

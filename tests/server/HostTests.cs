@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using System.Text;
 using Ketra.Server;
 
 namespace Ketra.Tests.Server;
@@ -25,11 +27,17 @@ public sealed class HostTests : IDisposable
         folder.Dispose();
     }
 
-    Process Launch(params string[] options)
+    Process Launch(params string[] options) => LaunchWithin(null, options);
+
+    /// <summary>Starts the program allowed to open only so many descriptors, where the system counts them.</summary>
+    Process LaunchWithin(int? descriptors, params string[] options)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "ketra-server.dll");
         string[] defaults = [.. Default("--data-dir", folder.Path), .. Default("--room-port", "0")];
-        var start = new ProcessStartInfo("dotnet", [path, .. defaults, .. options])
+        string[] command = ["dotnet", path, .. defaults, .. options];
+        var start = new ProcessStartInfo(
+            descriptors is null ? command[0] : "sh",
+            descriptors is null ? command[1..] : ["-c", $"ulimit -n {descriptors} && exec \"$@\"", "sh", .. command])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -71,6 +79,110 @@ public sealed class HostTests : IDisposable
         var reply = Rename(256 * 1024);
         Assert.Equal(200, reply.Status);
         Assert.EndsWith("GMT", reply.Headers["Date"]);
+    }
+
+    [Fact]
+    public void A_flood_of_connections_is_held_per_household_and_within_the_descriptors_and_the_server_goes_on()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        // 700 descriptors leave room for 188 connections.
+        var program = LaunchWithin(700, "--urls", AnyPort);
+        var address = AddressOf(program);
+        var server = new IPEndPoint(IPAddress.Loopback, new Uri(address).Port);
+        List<Socket> flood = [];
+
+        // None sends a byte, and the server cuts them at its time for headers, so all this is done well before that.
+        OpenFrom("127.30.0.1", 129);
+        Assert.Equal(128, StillOpen());
+        for (var household = 2; household <= 6; household++)
+            OpenFrom($"127.30.0.{household}", 128);
+        Assert.Equal(188, StillOpen());
+        Assert.False(program.HasExited);
+
+        flood.ForEach(socket => socket.Dispose());
+        Thread.Sleep(500);
+        Assert.Equal("saved", new Device(Replies.OverHttp(address), "phone").Boot().Save(Device.ProfileJson(gold: 1)));
+        program.Kill();
+        program.WaitForExit();
+        var lines = program.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, line => line.EndsWith("from one household are open, the most it may (from 127.30.0.1)"));
+        Assert.Single(lines, line => line.Contains("188 are open, the most the server takes"));
+        Assert.InRange(lines.Length, 2, 7);
+
+        void OpenFrom(string from, int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                flood.Add(socket);
+                socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+                socket.Connect(server);
+            }
+        }
+
+        // A closed connection reads as the end of the stream at once.
+        int StillOpen()
+        {
+            Thread.Sleep(1000);
+            return flood.Count(socket => !socket.Poll(0, SelectMode.SelectRead));
+        }
+    }
+
+    [Fact]
+    public async Task Slow_headers_and_slow_bodies_are_cut_off_quietly()
+    {
+        var log = new List<string>();
+        var server = GameServer.Start(new(folder.Path) { Log = line => { lock (log) log.Add(line); } });
+        var end = new IPEndPoint(IPAddress.Loopback, new Uri(server.Address).Port);
+
+        var headers = Task.Run(() => Dribble(end, "GET /time HTTP/1.1\r\nHost: k\r\n", "X-Slow: 1\r\n"));
+        var body = Task.Run(() => Dribble(
+            end,
+            "POST /Client/LoginWithCustomID HTTP/1.1\r\nHost: k\r\nContent-Length: 200000\r\n\r\n",
+            new string(' ', 2048)));
+
+        Assert.InRange((await headers).Seconds, 4, 9);
+        var (seconds, reply) = await body;
+        Assert.InRange(seconds, 14, 20);
+        Assert.StartsWith("HTTP/1.1 408", reply);
+        Assert.Contains("The body did not arrive within 15 seconds.", reply);
+        server.Dispose();
+        Assert.Empty(log);
+    }
+
+    /// <summary>
+    /// Sends the start of a request, then a piece a second until the server closes; returns when it answered or closed.
+    /// </summary>
+    static (double Seconds, string Reply) Dribble(IPEndPoint server, string start, string piece)
+    {
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        socket.Connect(server);
+        var watch = Stopwatch.StartNew();
+        socket.Send(Encoding.ASCII.GetBytes(start));
+        var reply = new StringBuilder();
+        var buffer = new byte[4096];
+        TimeSpan? answered = null;
+        while (watch.Elapsed < TimeSpan.FromSeconds(40))
+        {
+            try
+            {
+                if (!socket.Poll(1_000_000, SelectMode.SelectRead))
+                    socket.Send(Encoding.ASCII.GetBytes(piece));
+                else if (socket.Receive(buffer) is var read and > 0)
+                {
+                    answered ??= watch.Elapsed;
+                    reply.Append(Encoding.ASCII.GetString(buffer, 0, read));
+                }
+                else
+                    break;
+            }
+            catch (SocketException)
+            {
+                break;
+            }
+        }
+        return ((answered ?? watch.Elapsed).TotalSeconds, reply.ToString());
     }
 
     [Fact]

@@ -38,4 +38,40 @@ public sealed class NameRuleTests
             Assert.True(serverTakesIt == (gameTakesItAsTyped && typed.Length <= Longest), typed);
         }
     }
+
+    // Each passes the character filter and is long enough, yet shows as a blank or near-blank row.
+    static readonly string[] LookBlank =
+    [
+        "\u3164\u3164\u3164", "\u115F\u1160\u115F\u1160", "\uFFA0\uFFA0\uFFA0", "\u034F\u034F\u034F",
+        "\uFE0F\uFE0E\uFE00", "\u180B\u180C\u180D", "\u17B4\u17B4\u17B4", "\u0301\u0302\u0303\u0304",
+        "a\u3164\u3164\u3164b", "\u3164 _ \u3164 9x", "__ab__",
+    ];
+
+    [Fact]
+    public void Neither_the_game_nor_the_server_takes_a_name_without_three_visible_letters_or_digits()
+    {
+        using var world = new World();
+        var client = world.LaunchToMain();
+        using var backend = Backend.InMemory();
+        var sender = new Device(backend, "sender").Boot();
+        client.Click("settings");
+        client.Fill("NameField", "Kept");
+        client.Settle();
+
+        foreach (var name in LookBlank)
+        {
+            client.Fill("NameField", name);
+            client.Settle();
+
+            Assert.Equal("Kept", client.Player.PlayerAlias.Value);
+            var reply = sender.Post("UpdateUserTitleDisplayName", new JsonObject { ["DisplayName"] = name }.ToJsonString());
+            Assert.Equal(1000, reply.ErrorCode());
+        }
+
+        // Three that show are enough, whatever surrounds them.
+        client.Fill("NameField", "\u3164a\u0301b_c\uFE0F");
+        client.Settle();
+        Assert.Equal("\u3164a\u0301b_c\uFE0F", client.Player.PlayerAlias.Value);
+        sender.Rename("\u3164a\u0301b_c\uFE0F");
+    }
 }

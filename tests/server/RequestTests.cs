@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using Ketra.Server;
 using Microsoft.Data.Sqlite;
 
@@ -36,6 +37,8 @@ public sealed class RequestTests
         { "ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":"9" """) },
         { "ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":9,"Stats":{"Trophies":2147483648}""") },
         { "ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":9,"Stats":{"\ud83d":1}""") },
+        { "ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":9,"Stats":{"Trophies":1,"Gold":1}""") },
+        { "ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":9,"Stats":{"XP":1.5}""") },
         { "GetLeaderboard", """{"StatisticName":"Trophies","StartPosition":-1}""" },
         { "GetLeaderboardAroundPlayer", """{"StatisticName":"Gold"}""" },
     };
@@ -59,7 +62,8 @@ public sealed class RequestTests
     {
         using var folder = new ServerFolder();
         var log = new List<string>();
-        using var backend = Backend.Open(folder.Path, log: log.Add);
+        var clock = new SetClock();
+        using var backend = Backend.Open(folder.Path, clock, log.Add);
         var device = new Device(backend, "phone").Boot();
         device.Save(Device.ProfileJson(gold: 5), trophies: 5);
         using var other = new SqliteConnection($"Data Source={folder["ketra.db"]};Pooling=false");
@@ -75,6 +79,39 @@ public sealed class RequestTests
         Assert.Contains("no room", Assert.Single(log));
         Assert.Equal(Device.ProfileJson(gold: 5), device.CloudCopy());
         Assert.Equal(["0  5"], device.Board("GetLeaderboard", 5));
+
+        // One address that repeats the failure costs a line, and then a line a minute.
+        var remote = new Device(backend, "phone", from: IPAddress.Parse("127.30.0.1")) { Ticket = device.Ticket };
+        for (var i = 0; i < 50; i++)
+            remote.Post("ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":2"""));
+        clock.Now += TimeSpan.FromSeconds(61);
+        remote.Post("ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":2"""));
+        Assert.True(log.Count == 3, string.Join("\n", log));
+        Assert.EndsWith("'no room'. (from 127.30.0.1)", log[1]);
+        Assert.EndsWith("'no room'. (from 127.30.0.1): 50 more times since 03:04:05 UTC", log[2]);
+    }
+
+    [Fact]
+    public void A_save_drops_statistics_that_an_older_server_stored_beyond_the_games()
+    {
+        using var folder = new ServerFolder();
+        using (var backend = Backend.Open(folder.Path))
+            new Device(backend, "phone").Boot().Save(Device.ProfileJson(gold: 5), trophies: 5);
+        using (var other = new SqliteConnection($"Data Source={folder["ketra.db"]};Pooling=false"))
+        {
+            other.Open();
+            using var widen = other.CreateCommand();
+            widen.CommandText = """UPDATE accounts SET statistics = '{"Trophies":5,"XP":8,"junk":1,"more":2}'""";
+            widen.ExecuteNonQuery();
+        }
+
+        using (var backend = Backend.Open(folder.Path))
+        {
+            var device = new Device(backend, "phone").Boot();
+            device.Save(Device.ProfileJson(gold: 6), trophies: 6);
+            var statistics = device.LogIn()["PlayerStatistics"]!.AsArray().Select(s => $"{s!["StatisticName"]}={s["Value"]}");
+            Assert.Equal(["Trophies=6", "XP=8", "SaveFileVersion=1"], statistics);
+        }
     }
 
     [Fact]

@@ -7,17 +7,8 @@ namespace Ketra.Server;
 /// <summary>Logins, session tickets and display names.</summary>
 internal sealed class Accounts(Database database, Ranking ranking, TimeProvider time)
 {
-    // A game uses only the ticket of its latest login, so these cover a player's devices on one account, with room.
-    const int LiveTicketsPerAccount = 5;
-
-    // A login a second, and two full rooms of first-time players behind one router, all starting at once.
-    const int LoginsPerMinute = 60;
-    const int NewAccountsPerMinute = 40;
-
-    static readonly TimeSpan TicketLifetime = TimeSpan.FromHours(24);
-
-    readonly AddressLimit logins = new(LoginsPerMinute, time);
-    readonly AddressLimit newAccounts = new(NewAccountsPerMinute, time);
+    readonly AddressLimit logins = new(ServerLimits.LoginsPerMinute, time);
+    readonly AddressLimit newAccounts = new(ServerLimits.NewAccountsPerMinute, time);
 
     sealed record Account(long Id, string PlayerId, string Name, long Version, string Statistics);
 
@@ -110,13 +101,13 @@ internal sealed class Accounts(Database database, Ranking ranking, TimeProvider 
             INSERT INTO tickets (hash, account, version_at_login, expires)
             SELECT $1, $2, $3, max($4, coalesce(max(expires) + 1, 0)) FROM tickets WHERE account = $2
             """,
-            [Secret.Hash(ticket), account.Id, account.Version, Now + TicketLifetime.Ticks]);
+            [Secret.Hash(ticket), account.Id, account.Version, Now + ServerLimits.TicketLifetime.Ticks]);
         sql.Execute(
             """
             DELETE FROM tickets WHERE account = $1 AND expires <= (
                 SELECT expires FROM tickets WHERE account = $1 ORDER BY expires DESC LIMIT 1 OFFSET $2)
             """,
-            [account.Id, LiveTicketsPerAccount]);
+            [account.Id, ServerLimits.LiveTicketsPerAccount]);
         return ticket;
     }
 

@@ -21,6 +21,9 @@ internal sealed class Refusal(int status, string name, int code, string message)
     public static Refusal TooLarge() =>
         new(413, "BodyTooLarge", 2003, $"The body is over {Backend.MaxBodyBytes / 1024} KiB.");
 
+    public static Refusal TooSlow() =>
+        new(408, "RequestTimeout", 2006, $"The body did not arrive within {ServerLimits.BodyTime.TotalSeconds} seconds.");
+
     /// <summary>Sent with a sentence that the game shows the player as it stands.</summary>
     public static Refusal TooManyRequests(string sentence) => new(429, "TooManyRequests", 2005, sentence);
 

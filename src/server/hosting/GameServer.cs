@@ -64,8 +64,15 @@ public sealed class GameServer : IDisposable
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls).ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
-            // The bridge applies the limit, so that the refusal comes in the backend's error form.
+            // The bridge applies the limits of the body, so that the refusal comes in the backend's error form.
             kestrel.Limits.MaxRequestBodySize = null;
+            kestrel.Limits.RequestHeadersTimeout = ServerLimits.HeadersTime;
+            kestrel.Limits.KeepAliveTimeout = ServerLimits.IdleTime;
+            var gate = new ConnectionGate(
+                ServerLimits.ConnectionsWithin(ServerLimits.Descriptors() ?? ServerLimits.Connections),
+                ServerLimits.ConnectionsPerHousehold,
+                backend.Repeated);
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(gate.Guard));
             if (options.Settings is { } settings)
                 kestrel.Configure(settings.GetSection("Kestrel"));
         });

@@ -8,6 +8,8 @@ internal sealed class CloudSaves(Database database, Ranking ranking, TimeProvide
 {
     const string OwnerKey = "SessionOwnerDeviceId";
 
+    static readonly string KnownStatistics = string.Join(", ", Save.StatisticNames.Select(name => $"'{name}'"));
+
     /// <summary>The user data of a login reply. Devices appear in it as the SHA-256 of their ids, in hex.</summary>
     public static JsonObject UserData(Connection sql, long account)
     {
@@ -74,8 +76,13 @@ internal sealed class CloudSaves(Database database, Ranking ranking, TimeProvide
             ON CONFLICT DO UPDATE SET version = $2, device = $3, origin = $4, saved_at = $5, stored_at = $6, json = $7
             """,
             [account, version, save.Device, save.Origin, save.SavedAt, time.GetUtcNow().UtcTicks, save.Profile]);
+        // Only the game's statistics are kept, which also drops any others that an older server took.
         sql.Execute(
-            "UPDATE accounts SET version = $2, statistics = json_patch(statistics, $3) WHERE id = $1",
+            $"""
+            UPDATE accounts SET version = $2, statistics = json_patch((
+                SELECT json_group_object(key, value) FROM json_each(statistics) WHERE key IN ({KnownStatistics})), $3)
+            WHERE id = $1
+            """,
             [account, version, save.Statistics]);
         ranking.Refresh(sql, account);
         return version;

@@ -11,6 +11,12 @@ namespace Ketra.Server;
 internal sealed record Save(
     string Device, long KnownVersion, string Profile, string Origin, long SavedAt, string Statistics)
 {
+    /// <summary>
+    /// The statistics that the game sends with every save. Any other name is refused: each one would be stored for
+    /// good and read again on the only writer at every later save of the account.
+    /// </summary>
+    public static readonly string[] StatisticNames = ["SaveFileVersion", Ranking.Statistic, "XP", "LoginTimeSeconds"];
+
     public static Save Read(Fields parameters)
     {
         var text = parameters.Text("Base");
@@ -28,7 +34,11 @@ internal sealed record Save(
     {
         var values = new JsonObject();
         foreach (var (name, value) in statistics.Integers())
+        {
+            if (!StatisticNames.Contains(name))
+                throw Refusal.Invalid($"Stats may hold only {string.Join(", ", StatisticNames)}.");
             values[name] = value;
+        }
         return values.ToJsonString();
     }
 }
