@@ -1,3 +1,6 @@
+using Ketra.Engine;
+using Ketra.Game.Match;
+using Ketra.Rig;
 using Ketra.Rooms;
 using Ketra.Tests.Network;
 using static Ketra.Rooms.MessageKind;
@@ -44,6 +47,19 @@ public sealed class CrowdTests : IDisposable
         Assert.True(guest.Net.IsMaster);
         Assert.Equal(3, guest.Net.Room!.PlayerCount);
         Assert.Equal(guest.Net.Room!.Name, world.Join().Net.Room!.Name);
+    }
+
+    [Fact]
+    public void Players_of_the_game_whose_master_never_starts_are_in_a_match_soon_after_it_loses_the_role()
+    {
+        string version = $"{Version.Parse(Application.Version).ToString(2)}.{MatchScenes.Base}";
+        var master = new RawPeer(world, version, Enter(Message(CreateRoom).Byte(MatchRoom.Capacity).Double(100)
+            .Bool(false).Value(new PropertyTable { [MatchRoom.Arena] = MatchScenes.Large })), origin: Mallory);
+        var players = Enumerable.Range(0, 2).Select(_ => world.LaunchToMain().EnterRoom()).ToList();
+        Assert.All(players, player => Assert.False(player.Net.IsMaster));
+
+        Run(Limits.LongestOpenMastery + Limits.MasterSilence, master);
+        world.RunUntil(() => players.TrueForAll(player => player.IsInMatch), maxSeconds: 8);
     }
 
     [Fact]
