@@ -110,6 +110,25 @@ public sealed class CrowdTests : IDisposable
         Assert.True(host.Net is { IsMaster: true, Room.PlayerCount: Limits.PlayersPerRoom - 1 });
     }
 
+    [Fact]
+    public void A_room_passes_on_no_more_positions_than_a_match_needs_however_many_its_master_sends()
+    {
+        var master = new RawPeer(world, "1.0", Create(Limits.PlayersPerRoom));
+        var members = Enumerable.Range(1, Limits.PlayersPerRoom - 1)
+            .Select(_ => new RawPeer(world, "1.0", Enter(Message(JoinRandom)))).ToList();
+        var position = Packet(Message(Position).Int(Playground.BoardId).Double(0).Vector(Vector3.One));
+        for (var i = 0; i < 6000; i++)
+            master.Link.Send(position, Delivery.Unreliable);
+        world.Run(0.1);
+
+        int budget = 2 * Limits.RoomPositionsPerSecond / (Limits.PlayersPerRoom - 1);
+        Assert.All(members, member => Assert.Null(member.ClosedBy()));
+        Assert.All(members, member => Assert.InRange(member.Positions, budget / 2, budget + 200));
+        Assert.Null(master.ClosedBy());
+    }
+
+    static byte[] Packet(MessageWriter message) => new MessageWriter().Block(message.Written).Written.ToArray();
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
