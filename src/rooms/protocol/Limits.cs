@@ -63,8 +63,8 @@ public static class Limits
     public const int BufferedCallsPerPlayer = 128;
     public const int BufferedBytesPerPlayer = 32 * 1024;
 
-    // A match buffers about 20 calls of 4 KB in all, the start table and the ranks. Rooms times this is 128 MB. Twice
-    // a player's share, so that the master always finds room once the calls of others have gone.
+    // A match of sixteen buffers 17 calls, 1.6 KB in all: the start table and the ranks. A room keeps twice a player's
+    // share, so that the master always finds room once the calls of others have gone; all rooms together, 128 MB.
     public const int BufferedCallsPerRoom = 2 * BufferedCallsPerPlayer;
     public const int BufferedBytesPerRoom = 2 * BufferedBytesPerPlayer;
     public const int MessagesAwaitingMaster = 256;
