@@ -78,6 +78,14 @@ public sealed class CrowdTests : IDisposable
         Assert.Empty(world.RelayLog);
     }
 
+    [Fact]
+    public void A_room_takes_newcomers_from_the_moment_it_is_made()
+    {
+        _ = new RawPeer(world, "1.0", Create(16), framesToWait: 0);
+        _ = new RawPeer(world, "1.0", Enter(Message(JoinRandom)));
+        Assert.Equal(3, world.Join().Net.Room!.PlayerCount);
+    }
+
     [Theory]
     [InlineData(Limits.PlayersPerRoom, null)]
     [InlineData(Limits.PlayersPerRoom + 1, DisconnectCause.BadMessage)]

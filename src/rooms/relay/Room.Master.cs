@@ -61,8 +61,9 @@ internal sealed partial class Room
     // Nobody else can start the game of an open room, so a master that never starts it would hold every newcomer. An
     // honest one closes its room well within the bound; one that does not is asked to hand the role to a member from
     // another address, as on a claim, and whose game then sets a deadline of its own. Its address is passed over for the role until the room
-    // closes, so that a household cannot hand the role around among its own connections.
-    bool IsOverdue(double now) => _isOpen && now - _masterSince >= Limits.LongestOpenMastery;
+    // closes, so that a household cannot hand the role around among its own connections. A master's time counts
+    // from the first sweep that sees it.
+    bool IsOverdue(double now) => _isOpen && _master == _watched && now - _masterSince >= Limits.LongestOpenMastery;
 
     void WatchMaster(double now)
     {
