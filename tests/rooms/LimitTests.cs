@@ -30,7 +30,7 @@ public sealed class LimitTests : IDisposable
     }
 
     [Fact]
-    public void Joining_over_and_over_is_a_flood_and_a_worn_out_room_takes_nobody_new()
+    public void Joining_over_and_over_is_a_flood()
     {
         var host = world.Join();
         var fidget = new RawPeer(world, "1.0", Enter(Message(JoinRandom)));
@@ -41,11 +41,6 @@ public sealed class LimitTests : IDisposable
         }
         world.Step();
         Assert.Equal(DisconnectCause.Flood, fidget.ClosedBy());
-
-        for (var i = 0; i < Limits.JoinsPerRoom; i++)
-            new RawPeer(world, "1.0", Enter(Message(JoinRandom))).Link.Close(DisconnectCause.Requested);
-
-        Assert.NotEqual(host.Net.Room!.Name, world.Join().Net.Room!.Name);
         Assert.True(host.Net.IsMaster);
     }
 

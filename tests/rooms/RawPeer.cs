@@ -19,6 +19,9 @@ sealed class RawPeer : ILinkListener
 
     public ILink Link { get; }
 
+    /// <summary>How many positions have reached it; they are counted as its line is polled.</summary>
+    public int Positions { get; private set; }
+
     public static MessageWriter Message(MessageKind kind) => new MessageWriter().Begin(kind);
 
     public static MessageWriter Enter(MessageWriter request) => request.Text("Mallory").Value(new PropertyTable());
@@ -34,7 +37,14 @@ sealed class RawPeer : ILinkListener
 
     void ILinkListener.Opened(ILink link) { }
 
-    void ILinkListener.Received(ILink link, ReadOnlySpan<byte> packet, Delivery delivery) { }
+    void ILinkListener.Received(ILink link, ReadOnlySpan<byte> packet, Delivery delivery)
+    {
+        for (var reader = new MessageReader(packet); !reader.AtEnd;)
+        {
+            if (reader.Block() is [(byte)MessageKind.Position, ..])
+                Positions++;
+        }
+    }
 
     void ILinkListener.Closed(ILink link, DisconnectCause why) => cause = why;
 }

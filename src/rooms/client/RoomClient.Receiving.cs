@@ -21,7 +21,7 @@ public sealed partial class RoomClient
             case MessageKind.JoinRefused when Room is null:
                 Refused((JoinFailure)reader.Byte());
                 break;
-            case MessageKind.PlayerJoined when Room is null && _introduced.Count < Limits.JoinsPerRoom:
+            case MessageKind.PlayerJoined when Room is null && _introduced.Count < Limits.SeatsPerRoom:
                 _introduced.Add(ReadPlayer(reader));
                 break;
             case MessageKind.Joined when Room is null:

@@ -29,7 +29,32 @@ public static class Limits
     /// <summary>Rooms in which one address holds a seat, kept ones included, beyond which it creates no more.</summary>
     public const int RoomsPerAddress = 16;
 
-    public const int JoinsPerRoom = 100;
+    /// <summary>The largest arena has sixteen seats, and a room of more is no match of this game.</summary>
+    public const int PlayersPerRoom = 16;
+
+    /// <summary>
+    /// Seats that a room numbers at once, kept ones included. A seat's number is free again once its player has left
+    /// for good, so comings and goings do not use a room up.
+    /// </summary>
+    public const int SeatsPerRoom = 100;
+
+    // Seats that one address holds in a room, kept ones included: a whole room of one household. The numbers of a
+    // room then last for six households, and no single one can keep the room from taking newcomers.
+    public const int SeatsPerAddress = PlayersPerRoom;
+
+    // Longer than a room can stay open under an honest master: the game sets its deadline two seconds (120 frames)
+    // after the master takes the room, twenty seconds of waiting and three of starting delay ahead, and closes the
+    // room four seconds before it. Seven seconds more cover a slow frame rate and a slow line. A master that keeps
+    // its room open longer loses the role, and newcomers go elsewhere meanwhile.
+    public const double LongestOpenMastery = 2 + 20 + 3 + 7;
+
+    // A match of sixteen has about 5,000 positions a second passed on to its members, and about 1,000 reliable
+    // messages (27 KB). A room may pass four times as many positions; past that they are dropped. Each player may
+    // have twice the whole match's reliable messages passed on, and about five times its bytes, with ten seconds of
+    // that saved up on a cut line; beyond that it is disconnected.
+    public const int RoomPositionsPerSecond = 20_000;
+    public const int DeliveriesPerPlayer = 2000;
+    public const int DeliveredBytesPerPlayer = 128 * 1024;
 
     // A match uses about 210 objects. Five times that, at up to 2 KB each, keeps what the rooms of one address
     // hold to some tens of megabytes.
@@ -37,6 +62,11 @@ public static class Limits
     public const int ObjectsPerPlayer = 512;
     public const int BufferedCallsPerPlayer = 128;
     public const int BufferedBytesPerPlayer = 32 * 1024;
+
+    // A match of sixteen buffers 17 calls, 1.6 KB in all: the start table and the ranks. A room keeps twice a player's
+    // share, so that the master always finds room once the calls of others have gone; all rooms together, 128 MB.
+    public const int BufferedCallsPerRoom = 2 * BufferedCallsPerPlayer;
+    public const int BufferedBytesPerRoom = 2 * BufferedBytesPerPlayer;
     public const int MessagesAwaitingMaster = 256;
     public const int BacklogPackets = 8192;
     public const int InboxBytes = 8 * 1024 * 1024;

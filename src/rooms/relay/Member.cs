@@ -26,6 +26,11 @@ internal sealed class Member(Room room, int number)
     // about 14 calls in a second; this allows one in every frame, and ten seconds of that saved up on a cut line.
     public Allowance Calls { get; } = new(perSecond: 60, burst: 600);
 
+    public Allowance Deliveries { get; } = new(Limits.DeliveriesPerPlayer, burst: 10 * Limits.DeliveriesPerPlayer);
+
+    public Allowance DeliveredBytes { get; } =
+        new(Limits.DeliveredBytesPerPlayer, burst: 10 * Limits.DeliveredBytesPerPlayer);
+
     /// <summary>The nick name and player properties, as they were sent.</summary>
     public byte[] Profile { get; set; } = [];
 

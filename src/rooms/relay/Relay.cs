@@ -3,7 +3,7 @@ namespace Ketra.Rooms;
 /// <summary>Puts clients into rooms and passes their messages on, knowing nothing of what they play.</summary>
 /// <param name="transport">Where the clients come from.</param>
 /// <param name="clock">The server time in seconds; it must never run backwards.</param>
-/// <param name="log">Told why a peer was disconnected.</param>
+/// <param name="log">Told why a peer was disconnected; the same fault from one address, once a minute with a count.</param>
 public sealed class Relay(ITransport transport, Func<double> clock, Action<string> log) : ILinkListener
 {
     // Positions wait this long for company, since a packet costs far more than the bytes in it.
@@ -15,6 +15,7 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
     readonly Tally _peersFrom = new();
     readonly Tally _roomsKept = new();
     readonly MessageWriter _writer = new();
+    readonly ComplaintLog _complaints = new(log);
     double _now;
     double _nextBatch = double.NegativeInfinity;
     int _lastPeerId;
@@ -35,6 +36,7 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
         {
             _nextBatch = _now + PositionBatchSeconds;
             Sweep();
+            _complaints.Summarise(_now);
         }
         foreach (var peer in _peers)
         {
@@ -55,6 +57,7 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
         _rooms.Clear();
         _peersFrom.Clear();
         _roomsKept.Clear();
+        _complaints.Summarise(double.PositiveInfinity);
     }
 
     void ILinkListener.Opened(ILink link)
@@ -192,7 +195,7 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
     JoinFailure? JoinRandom(Peer peer, MessageReader reader)
     {
         byte[] profile = Member.ReadProfile(ref reader);
-        if (_rooms.Find(room => room.Lobby == peer.Lobby && room.TakesNewcomers(_now)) is not { } oldest)
+        if (_rooms.Find(room => room.Lobby == peer.Lobby && room.TakesNewcomers(_now, peer.Link.Origin)) is not { } oldest)
             return JoinFailure.NoOpenRoom;
 
         oldest.Enter(oldest.AddMember(), peer, profile);
@@ -250,7 +253,8 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
     void Expel(Peer peer, DisconnectCause cause, string reason)
     {
         string seat = peer.Member is { } member ? $" (player {member.Number} of {member.Room.Name})" : "";
-        log($"Disconnected peer {peer.Id}{seat}, {cause}: {reason}.");
+        string fault = $"{cause}, {reason.Split('\n')[0].TrimEnd()}";
+        _complaints.Write(peer.Link.Origin, fault, $"Disconnected peer {peer.Id}{seat}, {cause}: {reason}, from {peer.Link.Origin}.", _now);
         peer.Link.Close(cause);
         Forget(peer);
     }

@@ -6,9 +6,12 @@ namespace Ketra.Rooms;
 internal sealed partial class Room
 {
     readonly List<byte[]> _awaitingMaster = [];
+    readonly HashSet<string> _keptOpen = [];
     Member? _master;
     Member? _heir;
+    Member? _watched;
     double _handoverDeadline;
+    double _masterSince;
 
     Member AsMaster(Member sender)
     {
@@ -36,9 +39,14 @@ internal sealed partial class Room
         if (_heir is not null || _master is not { IsDeposed: false } master || master == claimant)
             return;
 
-        _heir = claimant;
+        HandOver(master, claimant, now);
+    }
+
+    void HandOver(Member master, Member heir, double now)
+    {
+        _heir = heir;
         _handoverDeadline = now + Limits.MasterSilence;
-        master.Send(_writer.Begin(MessageKind.MasterChanged).Byte(claimant.Number).Written);
+        master.Send(_writer.Begin(MessageKind.MasterChanged).Byte(heir.Number).Written);
     }
 
     void FinishHandover(Member sender)
@@ -50,10 +58,26 @@ internal sealed partial class Room
             Crown(_heir.Peer is null ? sender : _heir);
     }
 
+    // Nobody else can start the game of an open room, so a master that never starts it would hold every newcomer. An
+    // honest one closes its room well within the bound; one that does not is asked to hand the role to a member from
+    // another address, as on a claim, and whose game then sets a deadline of its own. Its address is passed over for the role until the room
+    // closes, so that a household cannot hand the role around among its own connections. A master's time counts
+    // from the first sweep that sees it.
+    bool IsOverdue(double now) => _isOpen && _master == _watched && now - _masterSince >= Limits.LongestOpenMastery;
+
     void WatchMaster(double now)
     {
         if (_master is not { } master)
             return;
+        if (master != _watched)
+            (_watched, _masterSince) = (master, now);
+
+        if (IsOverdue(now) && _heir is null && master.Origin is { } origin)
+        {
+            _keptOpen.Add(origin);
+            if (Successor(now) is { } heir)
+                HandOver(master, heir, now);
+        }
 
         bool stalls = _heir is not null && now >= _handoverDeadline;
         if ((stalls || !master.IsResponsive(now)) && Successor(now) is { } successor)
@@ -71,7 +95,8 @@ internal sealed partial class Room
 
         foreach (var member in _members)
         {
-            if (member != _master && !member.IsDeposed && member.IsResponsive(now))
+            if (member != _master && !member.IsDeposed && member.IsResponsive(now)
+                && !(_isOpen && member.Origin is { } origin && _keptOpen.Contains(origin)))
                 return member;
         }
         return null;

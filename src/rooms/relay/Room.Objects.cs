@@ -11,6 +11,8 @@ internal sealed partial class Room
     readonly Journal _journal = new();
     readonly Dictionary<int, NetworkObject> _objects = [];
     readonly List<BufferedCall> _calls = [];
+    readonly Allowance _positions = new(Limits.RoomPositionsPerSecond, burst: 2 * Limits.RoomPositionsPerSecond);
+    int _bufferedBytes;
 
     void Spawn(Member master, MessageReader reader)
     {
@@ -131,6 +133,8 @@ internal sealed partial class Room
             target.PositionTime = time;
             target.Position = _journal.Record(message, target.Position);
         }
+        if (!_positions.TrySpend(_members.Count - 1, now))
+            return;
         foreach (var member in _members)
         {
             if (member != sender)
@@ -171,20 +175,54 @@ internal sealed partial class Room
             sender.BufferedCalls < Limits.BufferedCallsPerPlayer
             && sender.BufferedBytes + message.Length <= Limits.BufferedBytesPerPlayer,
             "it buffers too many calls", DisconnectCause.Flood);
+        MakeRoomForCall(sender, message.Length);
         sender.BufferedCalls++;
         sender.BufferedBytes += message.Length;
-        _calls.Add(new BufferedCall(sender, id, _journal.Record(message, superseded: null)));
+        _bufferedBytes += message.Length;
+        _calls.Add(new BufferedCall(sender, id, sender == _master, _journal.Record(message, superseded: null)));
+    }
+
+    // What a room keeps has a bound of its own, since the calls of players who have left stay behind. The calls of
+    // players who were not the master go first, the oldest first; the game makes none. Those of earlier masters go
+    // only to make room for the master's, which then always fit.
+    void MakeRoomForCall(Member sender, int length)
+    {
+        bool Fits() => _calls.Count < Limits.BufferedCallsPerRoom && _bufferedBytes + length <= Limits.BufferedBytesPerRoom;
+
+        for (int i = 0; !Fits() && i < _calls.Count;)
+        {
+            if (!_calls[i].ByMaster)
+                ForgetCall(i);
+            else
+                i++;
+        }
+        for (int i = 0; !Fits() && sender == _master && i < _calls.Count;)
+        {
+            if (_calls[i].Sender != sender)
+                ForgetCall(i);
+            else
+                i++;
+        }
+        ProtocolException.Unless(Fits(), "the room keeps no more of its calls", DisconnectCause.Flood);
+    }
+
+    void ForgetCall(int index)
+    {
+        var call = _calls[index];
+        call.Sender.BufferedCalls--;
+        call.Sender.BufferedBytes -= call.Entry.Value.Length;
+        _bufferedBytes -= call.Entry.Value.Length;
+        _journal.Forget(call.Entry);
+        _calls.RemoveAt(index);
     }
 
     void ForgetCalls(Predicate<BufferedCall> obsolete)
     {
-        foreach (var call in _calls.FindAll(obsolete))
+        for (int i = _calls.Count - 1; i >= 0; i--)
         {
-            call.Sender.BufferedCalls--;
-            call.Sender.BufferedBytes -= call.Entry.Value.Length;
-            _journal.Forget(call.Entry);
+            if (obsolete(_calls[i]))
+                ForgetCall(i);
         }
-        _calls.RemoveAll(obsolete);
     }
 
     void RemoveBelongings(Member leaver)
@@ -225,7 +263,7 @@ internal sealed partial class Room
         return _objects[id] = new NetworkObject(sender);
     }
 
-    sealed record BufferedCall(Member Sender, int ObjectId, Entry Entry);
+    sealed record BufferedCall(Member Sender, int ObjectId, bool ByMaster, Entry Entry);
 
     sealed class NetworkObject(Member addedBy)
     {

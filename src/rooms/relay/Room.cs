@@ -11,9 +11,9 @@ internal sealed partial class Room
     readonly double _timeToLive;
     readonly bool _removeLeaversObjects;
     readonly Tally _roomsKept;
+    readonly Dictionary<int, int> _lastIdsOfLeavers = [];
     byte[] _properties;
     bool _isOpen = true;
-    int _lastNumber;
 
     /// <param name="roomsKept">How many rooms each origin holds a seat in, which this room keeps up to date.</param>
     public Room(string name, (string, string) lobby, Tally roomsKept, ref MessageReader options)
@@ -22,7 +22,8 @@ internal sealed partial class Room
         Lobby = lobby;
         _roomsKept = roomsKept;
         _maxPlayers = options.Byte();
-        ProtocolException.Unless(_maxPlayers > 0, "a room needs a seat");
+        ProtocolException.Unless(_maxPlayers is > 0 and <= Limits.PlayersPerRoom,
+            "a room needs a seat, and no more than an arena has");
         _timeToLive = Math.Clamp(options.FiniteDouble(), 0, Limits.LongestTimeToLive);
         _removeLeaversObjects = options.Bool();
         _properties = ReadProperties(ref options);
@@ -36,13 +37,19 @@ internal sealed partial class Room
 
     public bool IsFull => _members.Count(static member => member.Peer is not null) >= _maxPlayers;
 
-    public bool TakesNewcomers(double now) =>
-        _isOpen && _lastNumber < Limits.JoinsPerRoom && _master?.IsResponsive(now) == true && !IsFull;
+    public bool TakesNewcomers(double now, string origin) =>
+        _isOpen && !IsOverdue(now) && _master?.IsResponsive(now) == true && !IsFull
+        && _members.Count < Limits.SeatsPerRoom && SeatsFrom(origin) < Limits.SeatsPerAddress && FreeNumber() is not null;
 
+    /// <summary>Only when <see cref="TakesNewcomers"/> or the room is new.</summary>
     public Member AddMember()
     {
-        _members.Add(new Member(this, ++_lastNumber));
-        return _members[^1];
+        int number = FreeNumber()!.Value;
+        var member = new Member(this, number);
+        if (_lastIdsOfLeavers.Remove(number, out int lastId))
+            member.LastObjectId = lastId;
+        _members.Add(member);
+        return member;
     }
 
     public Member? FindReturning(int number, ReadOnlySpan<byte> secret) =>
@@ -100,6 +107,8 @@ internal sealed partial class Room
     {
         ProtocolException.Unless(!sender.IsDeposed || kind is MessageKind.YieldMaster or MessageKind.Position,
             "it went on as master after losing the role", DisconnectCause.OutOfStep);
+        if (kind != MessageKind.Position)
+            ChargeDeliveries(sender, body.Rest.Length, now);
 
         switch (kind)
         {
@@ -131,6 +140,15 @@ internal sealed partial class Room
         }
     }
 
+    // What is passed on costs the relay once for each member, so that is what each member is charged for.
+    void ChargeDeliveries(Member sender, int length, double now)
+    {
+        int others = _members.Count - 1;
+        ProtocolException.Unless(
+            sender.Deliveries.TrySpend(others, now) && sender.DeliveredBytes.TrySpend((double)others * length, now),
+            "it has too much passed on", DisconnectCause.Flood);
+    }
+
     static byte[] ReadProperties(ref MessageReader reader)
     {
         var start = reader.Rest;
@@ -155,20 +173,39 @@ internal sealed partial class Room
 
     void Unseat(int index)
     {
-        string? origin = _members[index].Origin;
+        var leaver = _members[index];
+        string? origin = leaver.Origin;
         _members.RemoveAt(index);
+
+        // Whoever takes the number next must not give out ids that the leaver's objects still have.
+        if (leaver.LastObjectId > leaver.Number * Limits.IdsPerPlayer)
+            _lastIdsOfLeavers[leaver.Number] = leaver.LastObjectId;
         if (origin is not null && !HasSeatFrom(origin))
             _roomsKept.Remove(origin);
     }
 
-    bool HasSeatFrom(string origin)
+    bool HasSeatFrom(string origin) => _members.Exists(member => member.Origin == origin);
+
+    int SeatsFrom(string origin) => _members.Count(member => member.Origin == origin);
+
+    // The lowest number that no seat has and no object still names as its owner or maker, since a stranger with it
+    // would control what is left of the one before.
+    int? FreeNumber()
     {
+        var taken = new HashSet<int>(_members.Count + _objects.Count);
         foreach (var member in _members)
+            taken.Add(member.Number);
+        foreach (var target in _objects.Values)
         {
-            if (member.Origin == origin)
-                return true;
+            taken.Add(target.Owner);
+            taken.Add(target.AddedBy.Number);
         }
-        return false;
+        for (int number = 1; number <= byte.MaxValue; number++)
+        {
+            if (!taken.Contains(number))
+                return number;
+        }
+        return null;
     }
 
     Member? Find(int number)
