@@ -1,4 +1,5 @@
 using Ketra.Engine;
+using Ketra.Game.Foundation;
 using Ketra.Game.Match;
 using Ketra.Rig;
 using Ketra.Rooms;
@@ -50,7 +51,7 @@ public sealed class CrowdTests : IDisposable
     }
 
     [Fact]
-    public void Players_of_the_game_whose_master_never_starts_are_in_a_match_soon_after_it_loses_the_role()
+    public void Players_of_the_game_whose_master_never_starts_are_in_a_match_a_few_seconds_after_its_deadline()
     {
         string version = $"{Version.Parse(Application.Version).ToString(2)}.{MatchScenes.Base}";
         var master = new RawPeer(world, version, Enter(Message(CreateRoom).Byte(MatchRoom.Capacity).Double(100)
@@ -58,8 +59,12 @@ public sealed class CrowdTests : IDisposable
         var players = Enumerable.Range(0, 2).Select(_ => world.LaunchToMain().EnterRoom()).ToList();
         Assert.All(players, player => Assert.False(player.Net.IsMaster));
 
-        Run(Limits.LongestOpenMastery + Limits.MasterSilence, master);
-        world.RunUntil(() => players.TrueForAll(player => player.IsInMatch), maxSeconds: 8);
+        // An honest room has its players in the match 25 s after it was made.
+        var settings = new GameSettings();
+        double deadline = 2 + settings.AutoStartTime + settings.StartingDelay;
+        Run(Limits.LongestOpenMastery, master);
+        world.RunUntil(() => players.TrueForAll(player => player.IsInMatch),
+            maxSeconds: deadline + 5 - Limits.LongestOpenMastery);
     }
 
     [Fact]

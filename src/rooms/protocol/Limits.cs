@@ -44,9 +44,13 @@ public static class Limits
 
     // Longer than a room can stay open under an honest master: the game sets its deadline two seconds (120 frames)
     // after the master takes the room, twenty seconds of waiting and three of starting delay ahead, and closes the
-    // room four seconds before it. Seven seconds more cover a slow frame rate and a slow line. A master that keeps
-    // its room open longer loses the role, and newcomers go elsewhere meanwhile.
-    public const double LongestOpenMastery = 2 + 20 + 3 + 7;
+    // room four seconds before it. A line that holds the closing up for longer than a master may be silent would cost
+    // the role anyway. A master that keeps its room open longer is deposed, and newcomers go elsewhere meanwhile; its
+    // players are then in a match some four seconds later than the deadline they were shown.
+    public const double LongestOpenMastery = 2 + 20 + 3 - 4 + MasterSilence;
+
+    /// <summary>How long such a master has to yield: a round trip and more, since it has had its time already.</summary>
+    public const double OverdueHandover = 1;
 
     // A match of sixteen has about 5,000 positions a second passed on to its members, and about 1,000 reliable
     // messages (27 KB). A room may pass four times as many positions; past that they are dropped. Each player may

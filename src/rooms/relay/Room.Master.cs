@@ -39,13 +39,13 @@ internal sealed partial class Room
         if (_heir is not null || _master is not { IsDeposed: false } master || master == claimant)
             return;
 
-        HandOver(master, claimant, now);
+        HandOver(master, claimant, now + Limits.MasterSilence);
     }
 
-    void HandOver(Member master, Member heir, double now)
+    void HandOver(Member master, Member heir, double deadline)
     {
         _heir = heir;
-        _handoverDeadline = now + Limits.MasterSilence;
+        _handoverDeadline = deadline;
         master.Send(_writer.Begin(MessageKind.MasterChanged).Byte(heir.Number).Written);
     }
 
@@ -59,10 +59,11 @@ internal sealed partial class Room
     }
 
     // Nobody else can start the game of an open room, so a master that never starts it would hold every newcomer. An
-    // honest one closes its room well within the bound; one that does not is asked to hand the role to a member from
-    // another address, as on a claim, and whose game then sets a deadline of its own. Its address is passed over for the role until the room
-    // closes, so that a household cannot hand the role around among its own connections. A master's time counts
-    // from the first sweep that sees it.
+    // honest one closes its room well within the bound. One that does not has had all the time a start takes, so it
+    // is asked to hand the role to the longest-seated member from another address, as on a claim but with little time
+    // to yield, and that member's game then starts without more waiting. Its address is passed over for the role until
+    // the room closes, so that a household cannot hand the role around among its own connections. A master's time
+    // counts from the first sweep that sees it.
     bool IsOverdue(double now) => _isOpen && _master == _watched && now - _masterSince >= Limits.LongestOpenMastery;
 
     void WatchMaster(double now)
@@ -76,7 +77,7 @@ internal sealed partial class Room
         {
             _keptOpen.Add(origin);
             if (Successor(now) is { } heir)
-                HandOver(master, heir, now);
+                HandOver(master, heir, now + Limits.OverdueHandover);
         }
 
         bool stalls = _heir is not null && now >= _handoverDeadline;

@@ -5,19 +5,17 @@ namespace Ketra.Game.Match;
 // The master's decision to start.
 public sealed partial class AutoJoinGame
 {
-    // Under a master that sets its deadline in time, nobody waits longer than this: two seconds until the deadline is
-    // set, then the waiting and the starting delay.
+    // How long after taking the room a master sets its deadline; with the waiting, the most an honest room stays open.
     const double DeadlineDelay = 2;
 
     double joinedAt = double.PositiveInfinity;
 
     bool mayStart => Network.IsMaster && _game.State.Value == GameController.GameState.WaitingForPlayers;
 
-    // A master that never started the room has had the role taken from it. Whoever has it now begins at once if it
-    // has already waited as long as any room takes, instead of setting a deadline of its own and keeping the others
-    // waiting all over again.
-    bool hasWaitedTooLong =>
-        Network.ServerTime - joinedAt > DeadlineDelay + gameSettings.AutoStartTime + gameSettings.StartingDelay;
+    // A master that never started the room has had the role taken from it. Whoever has it now closes the room at once
+    // if it has itself waited as long as an honest room stays open, instead of setting a deadline of its own and
+    // keeping the others waiting all over again. Everyone else came in after it, and so waits no longer.
+    bool hasWaitedTooLong => Network.ServerTime - joinedAt > DeadlineDelay + gameSettings.AutoStartTime;
 
     /// <summary>The whole seconds until the master starts the match by itself.</summary>
     public int waitTimeLeft() => _game.StartTime.Value < 1
