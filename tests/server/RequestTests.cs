@@ -86,9 +86,10 @@ public sealed class RequestTests
             remote.Post("ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":2"""));
         clock.Now += TimeSpan.FromSeconds(61);
         remote.Post("ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":2"""));
-        Assert.True(log.Count == 3, string.Join("\n", log));
+        Assert.True(log.Count == 4, string.Join("\n", log));
         Assert.EndsWith("'no room'. (from 127.30.0.1)", log[1]);
-        Assert.EndsWith("'no room'. (from 127.30.0.1): 50 more times since 03:04:05 UTC", log[2]);
+        Assert.StartsWith("49 more like it from 127.30.0.1 in the last minute: POST", log[2]);
+        Assert.EndsWith("'no room'. (from 127.30.0.1)", log[3]);
     }
 
     [Fact]
