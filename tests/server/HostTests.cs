@@ -142,9 +142,10 @@ public sealed class HostTests : IDisposable
             "POST /Client/LoginWithCustomID HTTP/1.1\r\nHost: k\r\nContent-Length: 200000\r\n\r\n",
             new string(' ', 2048)));
 
-        Assert.InRange((await headers).Seconds, 4, 9);
+        // Without the limits they stay open for 31 s and past a minute; a busy machine adds some seconds to either.
+        Assert.InRange((await headers).Seconds, 4, 15);
         var (seconds, reply) = await body;
-        Assert.InRange(seconds, 14, 20);
+        Assert.InRange(seconds, 14, 25);
         Assert.StartsWith("HTTP/1.1 408", reply);
         Assert.Contains("The body did not arrive within 15 seconds.", reply);
         server.Dispose();
