@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Ketra.Rooms;
 
 /// <summary>One client's wire into a <see cref="MemoryNetwork"/>, as slow and as faulty as it is told to be.</summary>
@@ -17,6 +19,8 @@ public sealed class MemoryLine : IClientTransport
         _random = new Random(seed);
         Origin = origin;
     }
+
+    internal ArrayPool<byte> Packets => _network.Packets;
 
     /// <summary>The address that the relay sees; lines that share one stand for players behind one router.</summary>
     public string Origin { get; }

@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Ketra.Rooms;
 
 /// <summary>One end of an in-memory connection, holding the packets that are on their way to it.</summary>
@@ -37,7 +35,7 @@ internal sealed class MemoryLink(MemoryLine line) : ILink
         if (_closed || _other._closed || line.Arrival(delivery) is not { } arrival)
             return;
 
-        var copy = new Packet(ArrayPool<byte>.Shared.Rent(packet.Length), packet.Length, arrival);
+        var copy = new Packet(line.Packets.Rent(packet.Length), packet.Length, arrival);
         packet.CopyTo(copy.Buffer);
         if (delivery == Delivery.Reliable)
             _other._reliable.Enqueue(copy);
@@ -86,7 +84,7 @@ internal sealed class MemoryLink(MemoryLine line) : ILink
     void Deliver(Packet packet, ILinkListener listener, Delivery delivery)
     {
         listener.Received(this, packet.Buffer.AsSpan(0, packet.Length), delivery);
-        ArrayPool<byte>.Shared.Return(packet.Buffer);
+        line.Packets.Return(packet.Buffer);
     }
 
     readonly record struct Packet(byte[] Buffer, int Length, double Arrival);
