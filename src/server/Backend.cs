@@ -41,9 +41,10 @@ public sealed class Backend : IDisposable
     {
         // Below a file the system only says that part of the path cannot be found, which hides the mistake.
         if (FileInTheWay(dataDirectory) is { } file)
-            throw new StartupException(file == Path.GetFullPath(dataDirectory)
-                ? $"The data folder {file} is a file."
-                : $"The data folder {dataDirectory} cannot be made, as {file} is a file.");
+            throw new StartupException((file == Path.GetFullPath(dataDirectory)
+                ? $"The data folder {file} is a file"
+                : $"The data folder {dataDirectory} cannot be made, as {file} is a file")
+                + "; move that file away, or choose another folder with --data-dir.");
         Database? database = null;
         try
         {

@@ -19,7 +19,8 @@ public sealed class ProgramTests : IDisposable
 
         var game = StartAndSeeWindow();
         string id = File.ReadAllText(idFile);
-        AssertRefusedInBox(desktop.StartGame(), "Another running copy");
+        AssertRefusedInBox(desktop.StartGame(), "Another running copy of Ketra is using the data folder " +
+            $"\"{desktop.DataFolder}\"; close that copy, or start this one with --data-dir and another folder.");
         Assert.Contains("Scene loaded: ", desktop.Log);
         desktop.Run("xdotool", "key", "F11");
         desktop.WaitUntil(() => desktop.Run("wmctrl", "-lG").Contains("1400 900"));

@@ -220,7 +220,9 @@ public sealed class HostTests : IDisposable
             AssertFails(Launch("--urls", AnyPort, "--room-port", port), "Cannot open the room port");
         }
         File.WriteAllText(otherFolder["a file"], "");
-        AssertFails(Launch("--data-dir", otherFolder["a file"]), $"The data folder {otherFolder["a file"]} is a file.");
+        AssertFails(Launch("--data-dir", otherFolder["a file"]),
+            $"The data folder {otherFolder["a file"]} is a file; move that file away, or choose another folder with "
+            + "--data-dir.");
 
         var garbage = new string('x', 5000);
         File.WriteAllText(folder["ketra.db"], garbage);

@@ -58,7 +58,8 @@ public sealed class DataFolder : IDisposable
         catch (IOException error)
             when ((error.HResult & 0xFFFF) is windowsSharingViolation or linuxWouldBlock or macWouldBlock)
         {
-            throw new LaunchException($"Another running copy of Ketra is using the data folder \"{Path}\".", error);
+            throw new LaunchException($"Another running copy of Ketra is using the data folder \"{Path}\"; " +
+                "close that copy, or start this one with --data-dir and another folder.", error);
         }
     }
 
