@@ -52,6 +52,20 @@ public static class Program
         using var signals = new QuitSignals();
         using var folder = DataFolder.Open(options.DataDirectory);
         var log = new LogWriter(folder.Log);
+        try
+        {
+            Play(options, signals, folder, log);
+        }
+        catch (Exception failure) when (failure is LaunchException or StartupException)
+        {
+            // The terminal and the box get the sentence on the way out; whoever reads the log later needs it too.
+            log.Keep(new LogEntry(LogLevel.Error, failure.Message));
+            throw;
+        }
+    }
+
+    static void Play(LaunchOptions options, QuitSignals signals, DataFolder folder, LogWriter log)
+    {
         log.Announce($"Saves and the whole log (ketra.log) are in {folder.Path}");
         using var window = GameWindow.Open(options.Width, options.Height);
         using var speakers = SoundDevice.TryOpen(text => log.Write(new LogEntry(LogLevel.Warning, text)));

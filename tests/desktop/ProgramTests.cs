@@ -81,6 +81,19 @@ public sealed class ProgramTests : IDisposable
         Assert.StartsWith("Ketra needs OpenGL 3.3", errors.TrimEnd().Split('\n')[^1]);
     }
 
+    [Fact]
+    public void A_reason_found_once_the_folder_is_held_is_kept_in_the_log_and_says_what_to_do()
+    {
+        desktop.OpenDisplay();
+        Directory.CreateDirectory(desktop.DataFolder);
+        string inTheWay = Path.Combine(desktop.DataFolder, "server");
+        File.WriteAllText(inTheWay, "");
+
+        AssertRefusedInBox(desktop.StartGame(), $"The data folder {inTheWay} is a file; move that file away");
+
+        Assert.Contains($"Error: The data folder {inTheWay} is a file; move that file away", desktop.Log);
+    }
+
     [Theory]
     [InlineData("Unknown option --colour; --help lists the options.", "--colour", "red")]
     [InlineData("--size needs two numbers from 320 to 8192, as in 1280x720, not \"0x720\".", "--size", "0x720")]

@@ -22,6 +22,9 @@ public sealed class LogWriter(LogFile file, TextWriter terminal)
             Write($"{entry.Level}: {entry.Text}", toTerminal: true);
     }
 
+    /// <summary>A line for the file alone, for one that reaches the terminal by another way.</summary>
+    public void Keep(LogEntry entry) => Write($"{entry.Level}: {entry.Text}", toTerminal: false);
+
     /// <summary>A line for the terminal as well as the file, such as where the game is.</summary>
     public void Announce(string text) => Write(text, toTerminal: true);
 
