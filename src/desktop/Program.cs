@@ -11,14 +11,15 @@ public static class Program
     static int Main(string[] args)
     {
         PlainConsole.Use();
-        return Run(args, Console.Error, RefusalBox.Show);
+        return Run(args, Console.Error, Onlooker.ReadsErrors(), RefusalBox.Show);
     }
 
     /// <summary>
     /// Plays until the window closes. A reason why the game cannot start, or why it ended before its window, goes to
-    /// the terminal and then to <paramref name="showBox"/>, each as the same sentence.
+    /// the terminal, and to <paramref name="showBox"/> as well unless someone <paramref name="readsTerminal"/>: a box
+    /// waits to be closed, which only holds up whoever can read the sentence where they typed the command.
     /// </summary>
-    public static int Run(string[] args, TextWriter terminal, Action<string> showBox)
+    public static int Run(string[] args, TextWriter terminal, bool readsTerminal, Action<string> showBox)
     {
         var root = LaunchOptions.Command();
         root.SetAction(command => Play(LaunchOptions.From(command)));
@@ -42,7 +43,8 @@ public static class Program
         int Refuse(string sentence, int exitCode)
         {
             terminal.WriteLine(sentence);
-            showBox(sentence);
+            if (!readsTerminal)
+                showBox(sentence);
             return exitCode;
         }
     }

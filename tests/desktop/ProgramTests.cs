@@ -103,10 +103,21 @@ public sealed class ProgramTests : IDisposable
     {
         var (terminal, box) = (new StringWriter(), new List<string>());
 
-        Assert.NotEqual(0, Program.Run(arguments, terminal, box.Add));
+        Assert.NotEqual(0, Program.Run(arguments, terminal, readsTerminal: false, box.Add));
 
         Assert.Equal(sentence, Assert.Single(box));
         Assert.Equal(sentence + Environment.NewLine, terminal.ToString());
+    }
+
+    [Fact]
+    public void A_player_at_a_terminal_reads_the_sentence_there_and_is_not_held_up_by_a_box()
+    {
+        var (terminal, box) = (new StringWriter(), new List<string>());
+
+        Assert.Equal(2, Program.Run(["--colour"], terminal, readsTerminal: true, box.Add));
+
+        Assert.Empty(box);
+        Assert.Equal("Unknown option --colour; --help lists the options." + Environment.NewLine, terminal.ToString());
     }
 
     [Fact]
@@ -114,7 +125,7 @@ public sealed class ProgramTests : IDisposable
     {
         var box = new List<string>();
 
-        Assert.Equal(0, Program.Run(["--version"], new StringWriter(), box.Add));
+        Assert.Equal(0, Program.Run(["--version"], new StringWriter(), readsTerminal: false, box.Add));
 
         Assert.Empty(box);
     }
@@ -133,12 +144,8 @@ public sealed class ProgramTests : IDisposable
             desktop.WaitUntil(() => desktop.Log.Contains("Scene loaded: Main"));
             desktop.Run("wmctrl", "-c", "Ketra");
         }
-        else if (arguments is ["--colour"])
-        {
-            desktop.WaitUntil(() => desktop.Run("wmctrl", "-l").Contains(RefusalTitle));
-            desktop.Run("wmctrl", "-c", RefusalTitle);
-        }
 
+        // A mistake typed there is read there, so the game ends without waiting for a box to be closed.
         var (_, printed, _) = VirtualDesktop.Finish(game);
 
         Assert.NotEqual("", printed.Trim());
