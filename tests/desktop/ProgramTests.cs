@@ -94,6 +94,23 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains($"Error: The data folder {inTheWay} is a file; move that file away", desktop.Log);
     }
 
+    [Fact]
+    public void Without_a_sound_card_only_the_game_s_own_warning_reaches_the_terminal()
+    {
+        desktop.OpenDisplay();
+        // No card has this name, so the sound library searches in vain on any computer, as on one without sound.
+        desktop.Settings["SDL_AUDIO_DRIVER"] = "alsa";
+        desktop.Settings["ALSA_CARD"] = "Nowhere";
+
+        var game = desktop.StartGame();
+        desktop.WaitUntil(() => desktop.Log.Contains("Scene loaded: Main"));
+        desktop.Run("wmctrl", "-c", "Ketra");
+        var (exitCode, output, errors) = VirtualDesktop.Finish(game);
+
+        Assert.Equal((0, ""), (exitCode, errors));
+        Assert.Contains("Warning: No sound: ", output);
+    }
+
     [Theory]
     [InlineData("Unknown option --colour; --help lists the options.", "--colour", "red")]
     [InlineData("--size needs two numbers from 320 to 8192, as in 1280x720, not \"0x720\".", "--size", "0x720")]

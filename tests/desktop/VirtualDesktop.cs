@@ -17,6 +17,9 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>Where the games started from now on look for OpenGL drivers; null is the usual place.</summary>
     public string? DriverFolder { get; set; }
 
+    /// <summary>Environment variables for the programs started from now on, over those that the desktop sets.</summary>
+    public Dictionary<string, string?> Settings { get; } = [];
+
     public string Log => Read("ketra.log");
     public string Events => Read("analytics.jsonl");
 
@@ -80,7 +83,7 @@ public sealed class VirtualDesktop : IDisposable
 
     Process Start(string program, params string[] arguments)
     {
-        started.Push(Process.Start(new ProcessStartInfo(program, arguments)
+        var start = new ProcessStartInfo(program, arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -89,7 +92,10 @@ public sealed class VirtualDesktop : IDisposable
                 ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEO_DRIVER"] = null,
                 ["SDL_AUDIO_DRIVER"] = "dummy", ["LIBGL_DRIVERS_PATH"] = DriverFolder,
             },
-        })!);
+        };
+        foreach (var (name, value) in Settings)
+            start.Environment[name] = value;
+        started.Push(Process.Start(start)!);
         return started.Peek();
     }
 }

@@ -41,6 +41,7 @@ internal sealed unsafe class SoundDevice : ISoundOutput, IDisposable
     /// <summary>Opens the device; when there is none, reports why and returns null.</summary>
     public static SoundDevice? TryOpen(Action<string> report)
     {
+        QuietSoundLibrary.Use();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             report($"No sound: {SDL_GetError()}");
