@@ -60,7 +60,7 @@ internal sealed class Accounts(Database database, Ranking ranking, TimeProvider 
     public Task<JsonObject> Rename(Caller caller, Fields request)
     {
         var name = request.Text("DisplayName");
-        if (DisplayNames.Problem(name) is { } problem)
+        if (NameRefusals.Problem(name) is { } problem)
             throw Refusal.Invalid(problem);
         return database.Write(sql =>
         {

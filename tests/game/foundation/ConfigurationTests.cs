@@ -135,6 +135,35 @@ public sealed class ConfigurationTests : IDisposable
         Assert.Equal("https://x?a&b", settings.AndroidUpdateUrl);
     }
 
+    // 2147483520 is the largest float below 2^31; a float cannot hold 1e39, and a double not 1e400.
+    [Theory]
+    [InlineData("10675199", true, true)]
+    [InlineData("-10675199", true, true)]
+    [InlineData("10675200", true, false)]
+    [InlineData("2147483520", true, false)]
+    [InlineData("-2147483648", false, false)]
+    [InlineData("3e9", false, false)]
+    [InlineData("1e30", false, false)]
+    [InlineData("-1e30", false, false)]
+    [InlineData("1e39", false, false)]
+    [InlineData("1e400", false, false)]
+    [InlineData("-1e400", false, false)]
+    public void An_array_with_a_number_that_its_setting_cannot_hold_gives_way_to_the_default(
+        string number, bool countsKept, bool daysKept)
+    {
+        var defaults = new GameSettings();
+        var json = JSONNode.Parse($$"""{"XpFromGame":[1,{{number}}],"LocalNotificationDays":[1,{{number}}]}""");
+
+        var settings = GameSettings.JSONToSettings(json, defaults);
+
+        var read = (int)double.Parse(number, CultureInfo.InvariantCulture);
+        Assert.Equal(countsKept ? [1, read] : defaults.XpFromGame, settings.XpFromGame);
+        Assert.Equal(daysKept ? [1, read] : defaults.LocalNotificationDays, settings.LocalNotificationDays);
+        Assert.Equal(
+            (countsKept ? 0 : 1) + (daysKept ? 0 : 1),
+            client.Log.Count(entry => entry.Text.Contains($"e:  {number} is not a whole number", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_fetch_needs_a_real_answer_and_reuses_it_until_it_expires()
     {

@@ -71,6 +71,8 @@ public sealed class LobbyMenuTests : IDisposable
     [InlineData("  Zoë  the_2nd! ", "Zoë  the_2nd")]
     [InlineData("Бум💣", "Бум")]
     [InlineData("Zoë_東京", "Zoë_東京")]
+    [InlineData("J_D", "J_D")]
+    [InlineData("\u3164\u3164\u3164", null)]
     [InlineData(" ab ", null)]
     [InlineData("ab!", null)]
     public void A_name_is_filtered_and_refused_when_too_little_is_left(string typed, string? kept)

@@ -122,6 +122,18 @@ public sealed class ChestTests
             new ChestRewardService(client.App).RandomReward(ChestType.Gold));
     }
 
+    [Fact]
+    public void A_chest_content_table_that_numbers_a_reward_type_is_refused()
+    {
+        using var world = new World();
+        var client = world.OpenBareLobby(("chest_rewards_Gold", "-\n1\tp\ti\t5\t1\n"));
+
+        Assert.Throws<SystemException>(() => new ChestRewardService(client.App).Rewards(ChestType.Gold));
+        Assert.Contains(client.Log, entry =>
+            entry.Text.Contains("Dropping the cached Config/chest_rewards_Gold: Exception during converting col 0:\"1\"",
+                StringComparison.Ordinal));
+    }
+
     static SingleChestRunner Give(Client client, ChestType type)
     {
         var chests = client.Get<ChestRunner>();

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Ketra.Game.Foundation;
 using Ketra.Game.Profile;
 using Ketra.Game.Progression;
@@ -29,6 +30,25 @@ public sealed class NotificationTests
 
         client.App.SetPaused(false);
         Assert.Empty(client.Notifier.Scheduled);
+    }
+
+    [Theory]
+    [InlineData("[1e30]")]
+    [InlineData("[-1e30]")]
+    [InlineData("[1, 1e400]")]
+    public void Reminder_days_that_no_delay_can_span_give_way_to_the_default_ones(string days)
+    {
+        using var world = new World();
+        world.Server.SetSetting("LocalNotificationDays", JsonNode.Parse(days)!);
+        var client = world.OpenBareLobby();
+        client.Player.NotificationDecision.Value = true;
+
+        client.App.SetPaused(true);
+
+        Assert.Equal(
+            [1, 2, 4, 7, 14, 21, 28, 60, 90, 120, 365],
+            client.Notifier.Scheduled.Select(sent => sent.Delay.TotalDays));
+        Assert.Contains(client.Log, entry => entry.Text.Contains("Exception during converting 'LocalNotificationDays'"));
     }
 
     [Theory]

@@ -66,9 +66,9 @@ public sealed class GameSettings
             json.asText(nameof(MinimumSupportedVersionAndroid), () => d.MinimumSupportedVersionAndroid);
         s.IosUpdateUrl = json.asText(nameof(IosUpdateUrl), () => d.IosUpdateUrl);
         s.AndroidUpdateUrl = json.asText(nameof(AndroidUpdateUrl), () => d.AndroidUpdateUrl);
-        s.TrophiesFromGame = json.asCustom(nameof(TrophiesFromGame), Rounded, () => d.TrophiesFromGame);
-        s.XpFromGame = json.asCustom(nameof(XpFromGame), Rounded, () => d.XpFromGame);
-        s.LocalNotificationDays = json.asCustom(nameof(LocalNotificationDays), Rounded, () => d.LocalNotificationDays);
+        s.TrophiesFromGame = json.asCustom(nameof(TrophiesFromGame), Counts, () => d.TrophiesFromGame);
+        s.XpFromGame = json.asCustom(nameof(XpFromGame), Counts, () => d.XpFromGame);
+        s.LocalNotificationDays = json.asCustom(nameof(LocalNotificationDays), Days, () => d.LocalNotificationDays);
         s.DisplayedLeaderboardEntries =
             json.asInt(nameof(DisplayedLeaderboardEntries), () => d.DisplayedLeaderboardEntries);
         s.ArenaShrinkingDuration = json.asFloat(nameof(ArenaShrinkingDuration), () => d.ArenaShrinkingDuration);
@@ -87,6 +87,15 @@ public sealed class GameSettings
         return settings;
     }
 
-    static int[] Rounded(JSONNode numbers) =>
-        [.. numbers.Items.Select(number => (int)Math.Round(number.Float, MidpointRounding.ToEven))];
+    static int[] Counts(JSONNode numbers) => Rounded(numbers, int.MaxValue);
+
+    // As many days as a delay can span.
+    static int[] Days(JSONNode numbers) => Rounded(numbers, TimeSpan.MaxValue.Days);
+
+    // A number beyond the bound, an infinite one among them (1e39 overflows a float), fails the whole array, which the
+    // reader then logs and replaces with the default, as it does an array of the wrong kind.
+    static int[] Rounded(JSONNode numbers, int bound) => [.. numbers.Items.Select(number =>
+        Math.Round(number.Float, MidpointRounding.ToEven) is var whole && Math.Abs(whole) <= bound
+            ? (int)whole
+            : throw new InvalidDataException($"{number} is not a whole number from -{bound} to {bound}"))];
 }

@@ -12,7 +12,7 @@ public sealed class ChestRewardService(Application app)
     public List<ChestRewardData> Rewards(ChestType chest) => TSVParser.parser.readRows(
         $"chest_rewards_{chest}",
         row => new ChestRewardData(
-            row.asEnum(0, row.toError<RewardType>()),
+            row.asName(0, row.toError<RewardType>()),
             row.asString(1, row.toError<string>()),
             row.asString(2, row.toError<string>()),
             row.asInt(3, row.toError<int>()),

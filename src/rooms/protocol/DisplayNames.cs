@@ -1,0 +1,49 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Ketra.Rooms;
+
+/// <summary>
+/// What a player's display name may be. The name field applies it to what the player types and the server to every name
+/// it is sent, so that the ranking holds no row that the game would not have let a player choose.
+/// </summary>
+public static partial class DisplayNames
+{
+    public const int Shortest = 3;
+
+    // Word characters of every script, and the plain space.
+    [GeneratedRegex(@"[^\w ]")]
+    private static partial Regex NotAllowed { get; }
+
+    /// <summary>The text without the characters that a name may not hold.</summary>
+    public static string Filter(string typed) => NotAllowed.Replace(typed, "");
+
+    /// <summary>
+    /// A name holds only allowed characters, has at least <see cref="Shortest"/> without the spaces at its ends, and as
+    /// many that show something.
+    /// </summary>
+    public static NameFault Check(string name) =>
+        NotAllowed.IsMatch(name) ? NameFault.Characters
+        : name.Trim().Length < Shortest ? NameFault.TooShort
+        : Shown(name) < Shortest ? NameFault.LooksBlank
+        : NameFault.None;
+
+    static int Shown(string name)
+    {
+        var shown = 0;
+        foreach (var c in name)
+            shown += Shows(c) ? 1 : 0;
+        return shown;
+    }
+
+    // A mark (selectors among them) only changes the character before it, and the Hangul fillers are letters drawn as
+    // blanks: a name of these and spaces alone would show as an empty row.
+    static bool Shows(char c) =>
+        !char.IsWhiteSpace(c)
+        && c is not ('\u115F' or '\u1160' or '\u3164' or '\uFFA0')
+        && char.GetUnicodeCategory(c) is not (UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark
+            or UnicodeCategory.EnclosingMark);
+}
+
+/// <summary>Why <see cref="DisplayNames.Check"/> refuses a name.</summary>
+public enum NameFault { None, Characters, TooShort, LooksBlank }
