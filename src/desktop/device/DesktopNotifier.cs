@@ -23,7 +23,13 @@ public sealed class DesktopNotifier(IClock clock, Log log, string[] command) : I
     // By the wall clock, which unlike the elapsed time goes on while the computer sleeps.
     readonly PriorityQueue<LocalNotification, DateTimeOffset> waiting = new();
 
-    public void Send(LocalNotification notification) => waiting.Enqueue(notification, clock.Now + notification.Delay);
+    // One due after the end of the calendar is never due, and the game may ask for one a few million days away.
+    public void Send(LocalNotification notification)
+    {
+        var now = clock.Now;
+        if (notification.Delay < DateTimeOffset.MaxValue - now)
+            waiting.Enqueue(notification, now + notification.Delay);
+    }
 
     public void ClearAll() => waiting.Clear();
 

@@ -32,6 +32,7 @@ public sealed class DesktopNotifierTests
         notifier.Send(new LocalNotification(0, TimeSpan.FromMinutes(1), "Ketra", "withdrawn"));
         notifier.ClearAll();
         notifier.Send(new LocalNotification(0, TimeSpan.FromDays(365), "Ketra", "later"));
+        notifier.Send(new LocalNotification(2, TimeSpan.FromDays(TimeSpan.MaxValue.Days), "Ketra", "never"));
         notifier.Send(new LocalNotification(1, TimeSpan.FromMinutes(1), "Ketra", "soon"));
 
         clock.Skip(TimeSpan.FromMinutes(1));
