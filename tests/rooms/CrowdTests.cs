@@ -124,20 +124,44 @@ public sealed class CrowdTests : IDisposable
     }
 
     [Fact]
-    public void A_room_passes_on_no_more_positions_than_a_match_needs_however_many_its_master_sends()
+    public void Positions_that_members_flood_their_room_with_cost_the_others_none_of_theirs()
     {
         var master = new RawPeer(world, "1.0", Create(Limits.PlayersPerRoom));
-        var members = Enumerable.Range(1, Limits.PlayersPerRoom - 1)
-            .Select(_ => new RawPeer(world, "1.0", Enter(Message(JoinRandom)))).ToList();
-        var position = Packet(Message(Position).Int(Playground.BoardId).Double(0).Vector(Vector3.One));
-        for (var i = 0; i < 6000; i++)
-            master.Link.Send(position, Delivery.Unreliable);
-        world.Run(0.1);
+        var flooders = new[] { "10.0.0.1", "10.0.0.2" }
+            .Select(origin => new RawPeer(world, "1.0", Enter(Message(JoinRandom)), origin: origin)).ToList();
+        var others = Enumerable.Range(0, 8).Select(_ => new RawPeer(world, "1.0", Enter(Message(JoinRandom)))).ToList();
 
-        int budget = 2 * Limits.RoomPositionsPerSecond / (Limits.PlayersPerRoom - 1);
-        Assert.All(members, member => Assert.Null(member.ClosedBy()));
-        Assert.All(members, member => Assert.InRange(member.Positions, budget / 2, budget + 200));
-        Assert.Null(master.ClosedBy());
+        // The master hands each flooder an object of its own, as the game hands each player a character.
+        int[] pawns = [Limits.IdsPerPlayer + 1, Limits.IdsPerPlayer + 2];
+        foreach (var (pawn, owner) in pawns.Zip([2, 3]))
+        {
+            master.Send(Message(Spawn).Int(pawn).Text("Pawn").Vector(Vector3.Zero).Rotation(Quaternion.Identity)
+                .Value(Array.Empty<object>()).Written);
+            master.Send(Message(TransferOwnership).Int(pawn).Byte(owner).Written);
+        }
+        world.Step(2);
+
+        // Each flooder sends 36 positions a frame, within what one connection may send; the master, one.
+        const int frames = 300;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            master.Link.Send(Packet(Message(Position).Int(Playground.BoardId).Double(0).Vector(Vector3.One)),
+                Delivery.Unreliable);
+            foreach (var (flooder, pawn) in flooders.Zip(pawns))
+            {
+                var position = Packet(Message(Position).Int(pawn).Double(0).Vector(Vector3.One));
+                for (var i = 0; i < 36; i++)
+                    flooder.Link.Send(position, Delivery.Unreliable);
+            }
+            world.Step();
+        }
+        world.Step(60);
+
+        // A flooder has at most its own share passed on, to the ten others.
+        int share = (2 + frames / 60) * Limits.PositionsPerPlayer / 10;
+        Assert.All(others, member => Assert.Equal(frames, member.PositionsFrom(1)));
+        Assert.All(others, member => Assert.All([2, 3], flooder => Assert.InRange(member.PositionsFrom(flooder), 1, share)));
+        Assert.All([master, .. flooders, .. others], member => Assert.Null(member.ClosedBy()));
     }
 
     static byte[] Packet(MessageWriter message) => new MessageWriter().Block(message.Written).Written.ToArray();

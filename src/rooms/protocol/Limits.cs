@@ -53,10 +53,12 @@ public static class Limits
     public const double OverdueHandover = 1;
 
     // A match of sixteen has about 5,000 positions a second passed on to its members, and about 1,000 reliable
-    // messages (27 KB). A room may pass four times as many positions; past that they are dropped. Each player may
-    // have twice the whole match's reliable messages passed on, and about five times its bytes, with ten seconds of
-    // that saved up on a cut line; beyond that it is disconnected.
-    public const int RoomPositionsPerSecond = 20_000;
+    // messages (27 KB). The busiest sender, a master with a dozen humans and four bots, has at most 1,400 positions a
+    // second passed on. Each player may have three and a half times that, beyond which its own positions are dropped,
+    // so that what one sends costs the others nothing. Each player may have twice the whole match's reliable messages passed
+    // on, and about five times its bytes, with ten seconds of that saved up on a cut line; beyond that it is
+    // disconnected.
+    public const int PositionsPerPlayer = 5_000;
     public const int DeliveriesPerPlayer = 2000;
     public const int DeliveredBytesPerPlayer = 128 * 1024;
 
