@@ -82,6 +82,22 @@ public sealed class CrowdTests : IDisposable
     }
 
     [Fact]
+    public void Players_of_a_room_that_its_master_closed_and_never_started_are_in_a_match_a_few_seconds_later()
+    {
+        var master = new RawPeer(world, GameVersion, MatchRoomRequest(), origin: Mallory);
+        var players = Enumerable.Range(0, 2).Select(_ => world.LaunchToMain().EnterRoom()).ToList();
+        Run(10, master);
+        master.Send(Message(RoomOpen).Bool(false).Written);
+        Run(1, master);
+        Assert.All(players, player => Assert.False(player.Net.Room!.IsOpen || player.IsInMatch));
+
+        // It keeps pinging, and never yields when asked to.
+        for (var second = 0; second < 12 && !players.TrueForAll(player => player.IsInMatch); second++)
+            Run(1, master);
+        Assert.All(players, player => Assert.True(player.IsInMatch));
+    }
+
+    [Fact]
     public void A_master_that_closes_the_room_by_its_deadline_keeps_it_however_late_it_had_the_role()
     {
         var (host, guest, third) = (world.Join(), world.Join(), world.Join());

@@ -5,6 +5,13 @@ namespace Ketra.Game.Match;
 // The master's decision to start.
 public sealed partial class AutoJoinGame
 {
+    // A start table is on its way within a round trip of the room closing. A room closed for longer without one has a
+    // master that will not start it, which the relay deposes once somebody claims the role.
+    const double WithheldStartSeconds = 3;
+
+    double closedWithoutStartSince = double.PositiveInfinity;
+    double nextClaim;
+
     bool mayStart => Network.IsMaster && _game.State.Value == GameController.GameState.WaitingForPlayers;
 
     /// <summary>
@@ -35,6 +42,7 @@ public sealed partial class AutoJoinGame
     {
         if (shouldStart())
             MasterStartGame();
+        claimIfTheStartIsWithheld();
     }
 
     bool shouldStart() =>
@@ -47,5 +55,19 @@ public sealed partial class AutoJoinGame
             return;
         Network.SetRoomOpen(false);
         _game.View.Call(GameController.StartGameCall, CallTarget.AllViaRelay);
+    }
+
+    // Whoever has the role once the room is closed sends the start table at once, so a claim is all it takes.
+    void claimIfTheStartIsWithheld()
+    {
+        double now = Network.ServerTime;
+        if (Network.Room!.IsOpen || _game.Players.Count > 0 || Network.IsMaster || now <= 0)
+        {
+            closedWithoutStartSince = double.PositiveInfinity;
+            return;
+        }
+        closedWithoutStartSince = Math.Min(closedWithoutStartSince, now);
+        if (now - closedWithoutStartSince >= WithheldStartSeconds && now >= nextClaim && Network.ClaimMaster())
+            nextClaim = now + gameSettings.MasterSwitchCooldown;
     }
 }
