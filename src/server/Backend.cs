@@ -19,6 +19,7 @@ public sealed class Backend : IDisposable
     readonly CloudSaves saves;
     readonly Leaderboard leaderboard;
     readonly RemoteConfiguration configuration;
+    volatile Reading? autoStartTime;
 
     Backend(Database database, string? configDirectory, TimeProvider? time, Action<string>? log)
     {
@@ -103,6 +104,21 @@ public sealed class Backend : IDisposable
             return Refuse(Refusal.StorageFailed());
         }
     }
+
+    /// <summary>
+    /// The seconds that the game waits for players, as the configuration it is handed now says, for the relay's
+    /// deadlines. The files are read at most once a second.
+    /// </summary>
+    public double AutoStartTime()
+    {
+        long now = time.GetTimestamp();
+        var known = autoStartTime;
+        if (known is null || time.GetElapsedTime(known.ReadAt, now) >= TimeSpan.FromSeconds(1))
+            autoStartTime = known = new(now, configuration.Setting("AutoStartTime") ?? Rooms.Limits.AutoStartTime);
+        return known.Seconds;
+    }
+
+    sealed record Reading(long ReadAt, double Seconds);
 
     /// <summary>Lines about what clients do, which each client can repeat as often as it likes.</summary>
     internal RepeatedLines Repeated => repeated;

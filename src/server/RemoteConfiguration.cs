@@ -24,6 +24,27 @@ internal sealed class RemoteConfiguration(string? directory, Action<string> log)
         return values;
     }
 
+    /// <summary>
+    /// A number among the settings, from the first file that sets it, as the game takes the first; null when none does.
+    /// </summary>
+    public double? Setting(string name)
+    {
+        foreach (var (_, text) in Read())
+        {
+            try
+            {
+                if (JsonNode.Parse(text!.GetValue<string>())?["Settings"]?[name] is JsonValue value
+                    && value.TryGetValue(out double number))
+                    return number;
+            }
+            catch (Exception failure) when (failure is JsonException or InvalidOperationException)
+            {
+                // Said already by Read, and the game passes over such a file as well.
+            }
+        }
+        return null;
+    }
+
     string? TryRead(string file)
     {
         try

@@ -14,13 +14,17 @@ public sealed class VirtualServer(TimeProvider time, string configFolder) : IDis
 
     Backend? backend;
 
+    Backend Backend => backend ??= Backend.InMemory(time, configFolder);
+
     public WebResponse Answer(WebRequest request)
     {
-        backend ??= Backend.InMemory(time, configFolder);
         var path = new Uri(request.Url).PathAndQuery;
-        var reply = backend.Handle(request.Method, path, request.Headers, Encoding.UTF8.GetBytes(request.Body ?? ""));
+        var reply = Backend.Handle(request.Method, path, request.Headers, Encoding.UTF8.GetBytes(request.Body ?? ""));
         return new WebResponse(reply.Status, reply.Body) { Headers = reply.Headers };
     }
+
+    /// <inheritdoc cref="Backend.AutoStartTime"/>
+    public double AutoStartTime() => Backend.AutoStartTime();
 
     /// <summary>Overrides a game setting for every client that starts from now on.</summary>
     public void SetSetting(string name, JsonNode value) => Publish("Settings", name, value);

@@ -21,8 +21,9 @@ public sealed class World : IDisposable
     {
         random = new Random(seed);
         Network = new MemoryNetwork(() => Clock.Elapsed.TotalSeconds);
-        Relay = new Relay(Network, () => RelayHost.ClockStart + Clock.Elapsed.TotalSeconds, RelayLog.Add);
         Server = new VirtualServer(Clock, folder.CreateSubdirectory("config").FullName);
+        Relay = new Relay(
+            Network, () => RelayHost.ClockStart + Clock.Elapsed.TotalSeconds, RelayLog.Add, Server.AutoStartTime);
         WebServer = Server.Answer;
     }
 

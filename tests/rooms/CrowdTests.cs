@@ -35,53 +35,88 @@ public sealed class CrowdTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_master_that_never_starts_its_room_loses_it_to_a_player_from_elsewhere_and_not_to_its_household()
-    {
-        var master = new RawPeer(world, "1.0", Create(16), origin: Mallory);
-        var accomplice = new RawPeer(world, "1.0", Enter(Message(JoinRandom)), origin: Mallory);
-        var guest = world.Join();
-        Run(Limits.LongestOpenMastery - 1, master, accomplice);
-        Assert.False(guest.Net.IsMaster);
+    // When the master of a room made now that nobody closes is asked to give up the role.
+    static readonly double Overdue = Limits.StartWait(Limits.AutoStartTime) + Limits.LateClose;
 
-        Run(Limits.MasterSilence + 2, master, accomplice);
+    [Theory]
+    [InlineData("keeps the role")]
+    [InlineData("leaves in turn")]
+    [InlineData("goes silent in turn")]
+    public void A_household_that_never_starts_its_room_loses_it_by_the_rooms_deadline_however_it_passes_the_role_on(
+        string household)
+    {
+        var seats = Enumerable.Range(0, 5).Select(seat => new RawPeer(world, "1.0",
+            seat == 0 ? Create(16) : Enter(Message(JoinRandom)), origin: Mallory)).ToList();
+        var guest = world.Join();
+
+        // Each seat has the role for 20 s, less than the room's deadline, then leaves it or falls silent for good.
+        for (var second = 0; second < Overdue + Limits.OverdueHandover + 1; second++)
+        {
+            Assert.False(guest.Net.IsMaster && second < Overdue, $"the guest was master at {second} s");
+            foreach (var (seat, index) in seats.Select((seat, index) => (seat, index)))
+            {
+                double handsOnAt = 20 * (index + 1) - (household == "goes silent in turn" ? Limits.MasterSilence : 0);
+                if (household == "keeps the role" || second < handsOnAt)
+                    seat.Send(Message(Ping).Double(0).Written);
+                else if (household == "leaves in turn" && second == (int)handsOnAt)
+                    seat.Send(Message(Leave).Written);
+            }
+            world.Run(1);
+        }
+
         Assert.True(guest.Net.IsMaster);
-        Assert.Equal(3, guest.Net.Room!.PlayerCount);
-        Assert.Equal(guest.Net.Room!.Name, world.Join().Net.Room!.Name);
     }
 
     [Fact]
     public void Players_of_the_game_whose_master_never_starts_are_in_a_match_a_few_seconds_after_its_deadline()
     {
-        string version = $"{Version.Parse(Application.Version).ToString(2)}.{MatchScenes.Base}";
-        var master = new RawPeer(world, version, Enter(Message(CreateRoom).Byte(MatchRoom.Capacity).Double(100)
-            .Bool(false).Value(new PropertyTable { [MatchRoom.Arena] = MatchScenes.Large })), origin: Mallory);
+        var master = new RawPeer(world, GameVersion, MatchRoomRequest(), origin: Mallory);
         var players = Enumerable.Range(0, 2).Select(_ => world.LaunchToMain().EnterRoom()).ToList();
         Assert.All(players, player => Assert.False(player.Net.IsMaster));
 
-        // An honest room has its players in the match 25 s after it was made.
+        // An honest room has its players in the match 25 s after it was made; this one, six seconds later.
         var settings = new GameSettings();
-        double deadline = 2 + settings.AutoStartTime + settings.StartingDelay;
-        Run(Limits.LongestOpenMastery, master);
+        Run(Overdue, master);
         world.RunUntil(() => players.TrueForAll(player => player.IsInMatch),
-            maxSeconds: deadline + 5 - Limits.LongestOpenMastery);
+            maxSeconds: Limits.OverdueHandover + settings.StartingDelay + 1);
     }
 
     [Fact]
-    public void An_honest_master_that_starts_in_time_keeps_its_room_and_the_one_after_it_gets_time_of_its_own()
+    public void Players_of_a_room_that_its_master_closed_and_never_started_are_in_a_match_a_few_seconds_later()
+    {
+        var master = new RawPeer(world, GameVersion, MatchRoomRequest(), origin: Mallory);
+        var players = Enumerable.Range(0, 2).Select(_ => world.LaunchToMain().EnterRoom()).ToList();
+        Run(10, master);
+        master.Send(Message(RoomOpen).Bool(false).Written);
+        Run(1, master);
+        Assert.All(players, player => Assert.False(player.Net.Room!.IsOpen || player.IsInMatch));
+
+        // It keeps pinging, and never yields when asked to.
+        for (var second = 0; second < 12 && !players.TrueForAll(player => player.IsInMatch); second++)
+            Run(1, master);
+        Assert.All(players, player => Assert.True(player.IsInMatch));
+    }
+
+    [Fact]
+    public void A_master_that_closes_the_room_by_its_deadline_keeps_it_however_late_it_had_the_role()
     {
         var (host, guest, third) = (world.Join(), world.Join(), world.Join());
-        world.Run(Limits.LongestOpenMastery - 5);
+        world.Run(Limits.StartWait(Limits.AutoStartTime) - 5);
         host.Net.Disconnect();
-        world.Run(Limits.LongestOpenMastery - 5);
+        world.Run(4);
         Assert.True(guest.Net.IsMaster);
 
         guest.Net.SetRoomOpen(false);
-        world.Run(2 * Limits.LongestOpenMastery);
+        world.Run(2 * Overdue);
         Assert.True(guest.Net.IsMaster);
         Assert.False(third.Net.IsMaster);
         Assert.Empty(world.RelayLog);
     }
+
+    static string GameVersion => $"{Version.Parse(Application.Version).ToString(2)}.{MatchScenes.Base}";
+
+    static MessageWriter MatchRoomRequest() => Enter(Message(CreateRoom).Byte(MatchRoom.Capacity).Double(100).Bool(false)
+        .Value(new PropertyTable { [MatchRoom.Arena] = MatchScenes.Large }));
 
     [Fact]
     public void A_room_takes_newcomers_from_the_moment_it_is_made()
@@ -124,20 +159,44 @@ public sealed class CrowdTests : IDisposable
     }
 
     [Fact]
-    public void A_room_passes_on_no_more_positions_than_a_match_needs_however_many_its_master_sends()
+    public void Positions_that_members_flood_their_room_with_cost_the_others_none_of_theirs()
     {
         var master = new RawPeer(world, "1.0", Create(Limits.PlayersPerRoom));
-        var members = Enumerable.Range(1, Limits.PlayersPerRoom - 1)
-            .Select(_ => new RawPeer(world, "1.0", Enter(Message(JoinRandom)))).ToList();
-        var position = Packet(Message(Position).Int(Playground.BoardId).Double(0).Vector(Vector3.One));
-        for (var i = 0; i < 6000; i++)
-            master.Link.Send(position, Delivery.Unreliable);
-        world.Run(0.1);
+        var flooders = new[] { "10.0.0.1", "10.0.0.2" }
+            .Select(origin => new RawPeer(world, "1.0", Enter(Message(JoinRandom)), origin: origin)).ToList();
+        var others = Enumerable.Range(0, 8).Select(_ => new RawPeer(world, "1.0", Enter(Message(JoinRandom)))).ToList();
 
-        int budget = 2 * Limits.RoomPositionsPerSecond / (Limits.PlayersPerRoom - 1);
-        Assert.All(members, member => Assert.Null(member.ClosedBy()));
-        Assert.All(members, member => Assert.InRange(member.Positions, budget / 2, budget + 200));
-        Assert.Null(master.ClosedBy());
+        // The master hands each flooder an object of its own, as the game hands each player a character.
+        int[] pawns = [Limits.IdsPerPlayer + 1, Limits.IdsPerPlayer + 2];
+        foreach (var (pawn, owner) in pawns.Zip([2, 3]))
+        {
+            master.Send(Message(Spawn).Int(pawn).Text("Pawn").Vector(Vector3.Zero).Rotation(Quaternion.Identity)
+                .Value(Array.Empty<object>()).Written);
+            master.Send(Message(TransferOwnership).Int(pawn).Byte(owner).Written);
+        }
+        world.Step(2);
+
+        // Each flooder sends 36 positions a frame, within what one connection may send; the master, one.
+        const int frames = 300;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            master.Link.Send(Packet(Message(Position).Int(Playground.BoardId).Double(0).Vector(Vector3.One)),
+                Delivery.Unreliable);
+            foreach (var (flooder, pawn) in flooders.Zip(pawns))
+            {
+                var position = Packet(Message(Position).Int(pawn).Double(0).Vector(Vector3.One));
+                for (var i = 0; i < 36; i++)
+                    flooder.Link.Send(position, Delivery.Unreliable);
+            }
+            world.Step();
+        }
+        world.Step(60);
+
+        // A flooder has at most its own share passed on, to the ten others.
+        int share = (2 + frames / 60) * Limits.PositionsPerPlayer / 10;
+        Assert.All(others, member => Assert.Equal(frames, member.PositionsFrom(1)));
+        Assert.All(others, member => Assert.All([2, 3], flooder => Assert.InRange(member.PositionsFrom(flooder), 1, share)));
+        Assert.All([master, .. flooders, .. others], member => Assert.Null(member.ClosedBy()));
     }
 
     static byte[] Packet(MessageWriter message) => new MessageWriter().Block(message.Written).Written.ToArray();

@@ -22,6 +22,15 @@ sealed class RawPeer : ILinkListener
     /// <summary>How many positions have reached it; they are counted as its line is polled.</summary>
     public int Positions { get; private set; }
 
+    readonly Dictionary<int, int> positionsFrom = [];
+
+    /// <summary>How many positions from the player with this number have reached it, counted as <see cref="Positions"/>.</summary>
+    public int PositionsFrom(int number)
+    {
+        line.Poll(this);
+        return positionsFrom.GetValueOrDefault(number);
+    }
+
     public static MessageWriter Message(MessageKind kind) => new MessageWriter().Begin(kind);
 
     public static MessageWriter Enter(MessageWriter request) => request.Text("Mallory").Value(new PropertyTable());
@@ -41,8 +50,11 @@ sealed class RawPeer : ILinkListener
     {
         for (var reader = new MessageReader(packet); !reader.AtEnd;)
         {
-            if (reader.Block() is [(byte)MessageKind.Position, ..])
+            if (reader.Block() is [(byte)MessageKind.Position, var sender, ..])
+            {
                 Positions++;
+                positionsFrom[sender] = positionsFrom.GetValueOrDefault(sender) + 1;
+            }
         }
     }
 

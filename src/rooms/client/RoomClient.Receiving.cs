@@ -53,9 +53,10 @@ public sealed partial class RoomClient
         LocalPlayer.Number = reader.Byte();
         byte[] secret = reader.Bytes(Limits.SecretBytes).ToArray();
         _lastObjectId = reader.Int();
-        var room = new RoomInfo { Name = name, MaxPlayers = reader.Byte() };
+        int maxPlayers = reader.Byte();
         _ticket = new Ticket(name, LocalPlayer.Number, secret, TimeToLive: reader.FiniteDouble());
-        room.IsOpen = reader.Bool();
+        bool isOpen = reader.Bool();
+        var room = new RoomInfo { Name = name, MaxPlayers = maxPlayers, IsOpen = isOpen, StartBy = reader.FiniteDouble() };
         room.MasterNumber = reader.Byte();
         room.Properties = reader.Table();
         room.Add(LocalPlayer);

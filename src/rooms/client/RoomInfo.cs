@@ -11,6 +11,9 @@ public sealed class RoomInfo
 
     public bool IsOpen { get; internal set; }
 
+    /// <summary>The server time by which the master must close the room, or lose the role to somebody who will.</summary>
+    public double StartBy { get; init; }
+
     public int MasterNumber { get; internal set; }
 
     public PropertyTable Properties { get; internal set; } = [];

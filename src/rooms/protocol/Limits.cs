@@ -3,7 +3,7 @@ namespace Ketra.Rooms;
 /// <summary>The sizes, counts and times (in seconds) that client and relay agree on.</summary>
 public static class Limits
 {
-    public const byte ProtocolVersion = 1;
+    public const byte ProtocolVersion = 2;
 
     public const int MessageBytes = 16 * 1024;
     public const int PacketBytes = 2 * MessageBytes;
@@ -42,21 +42,38 @@ public static class Limits
     // room then last for six households, and no single one can keep the room from taking newcomers.
     public const int SeatsPerAddress = PlayersPerRoom;
 
-    // Longer than a room can stay open under an honest master: the game sets its deadline two seconds (120 frames)
-    // after the master takes the room, twenty seconds of waiting and three of starting delay ahead, and closes the
-    // room four seconds before it. A line that holds the closing up for longer than a master may be silent would cost
-    // the role anyway. A master that keeps its room open longer is deposed, and newcomers go elsewhere meanwhile; its
-    // players are then in a match some four seconds later than the deadline they were shown.
-    public const double LongestOpenMastery = 2 + 20 + 3 - 4 + MasterSilence;
+    /// <summary>
+    /// How long the game's master waits for players when nobody changes its settings, in whole seconds. The relay gives a
+    /// room as long as the game waits, from the setting that the server hands out to the game.
+    /// </summary>
+    public const int AutoStartTime = 20;
+
+    /// <summary>The game's master sets its start deadline this long after it has the room.</summary>
+    public const double DeadlineDelay = 2;
+
+    /// <summary>
+    /// How long after it was made a room must be closed, for a game that waits <paramref name="autoStartTime"/> seconds
+    /// for players. The relay tells every member, and an honest master closes its room by then whatever its own
+    /// settings say, so that a change of the setting can never cost an honest master its room.
+    /// </summary>
+    public static double StartWait(double autoStartTime) =>
+        DeadlineDelay + (double.IsFinite(autoStartTime) ? Math.Clamp(autoStartTime, 0, LongestTimeToLive) : AutoStartTime);
+
+    // A master's close may be under way when the deadline passes; a line that holds it up for longer than a master may
+    // be silent would cost the role anyway. A master whose room is open after that is deposed, and newcomers go
+    // elsewhere meanwhile.
+    public const double LateClose = MasterSilence;
 
     /// <summary>How long such a master has to yield: a round trip and more, since it has had its time already.</summary>
     public const double OverdueHandover = 1;
 
     // A match of sixteen has about 5,000 positions a second passed on to its members, and about 1,000 reliable
-    // messages (27 KB). A room may pass four times as many positions; past that they are dropped. Each player may
-    // have twice the whole match's reliable messages passed on, and about five times its bytes, with ten seconds of
-    // that saved up on a cut line; beyond that it is disconnected.
-    public const int RoomPositionsPerSecond = 20_000;
+    // messages (27 KB). The busiest sender, a master with a dozen humans and four bots, has at most 1,400 positions a
+    // second passed on. Each player may have three and a half times that, beyond which its own positions are dropped,
+    // so that what one sends costs the others nothing. Each player may have twice the whole match's reliable messages passed
+    // on, and about five times its bytes, with ten seconds of that saved up on a cut line; beyond that it is
+    // disconnected.
+    public const int PositionsPerPlayer = 5_000;
     public const int DeliveriesPerPlayer = 2000;
     public const int DeliveredBytesPerPlayer = 128 * 1024;
 

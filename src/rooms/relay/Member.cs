@@ -26,6 +26,9 @@ internal sealed class Member(Room room, int number)
     // about 14 calls in a second; this allows one in every frame, and ten seconds of that saved up on a cut line.
     public Allowance Calls { get; } = new(perSecond: 60, burst: 600);
 
+    // Positions are dropped beyond it rather than punished, since anyone can send a datagram in a player's name.
+    public Allowance Positions { get; } = new(Limits.PositionsPerPlayer, burst: 2 * Limits.PositionsPerPlayer);
+
     public Allowance Deliveries { get; } = new(Limits.DeliveriesPerPlayer, burst: 10 * Limits.DeliveriesPerPlayer);
 
     public Allowance DeliveredBytes { get; } =

@@ -4,7 +4,12 @@ namespace Ketra.Rooms;
 /// <param name="transport">Where the clients come from.</param>
 /// <param name="clock">The server time in seconds; it must never run backwards.</param>
 /// <param name="log">Told why a peer was disconnected; the same fault from one address, once a minute with a count.</param>
-public sealed class Relay(ITransport transport, Func<double> clock, Action<string> log) : ILinkListener
+/// <param name="autoStartTime">
+/// The seconds that the game waits for players before it starts, as the server hands the setting out now; a room made
+/// now must be closed by the time that <see cref="Limits.StartWait"/> gives for it.
+/// </param>
+public sealed class Relay(ITransport transport, Func<double> clock, Action<string> log, Func<double>? autoStartTime = null)
+    : ILinkListener
 {
     // Positions wait this long for company, since a packet costs far more than the bytes in it.
     const double PositionBatchSeconds = 0.015;
@@ -204,7 +209,8 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
 
     JoinFailure? CreateRoom(Peer peer, MessageReader reader)
     {
-        var room = new Room($"room-{++_lastRoomId}", peer.Lobby!.Value, _roomsKept, ref reader);
+        double startBy = _now + Limits.StartWait(autoStartTime?.Invoke() ?? Limits.AutoStartTime);
+        var room = new Room($"room-{++_lastRoomId}", peer.Lobby!.Value, _roomsKept, startBy, ref reader);
         byte[] profile = Member.ReadProfile(ref reader);
         if (_rooms.Count >= Limits.Rooms || _roomsKept[peer.Link.Origin] >= Limits.RoomsPerAddress)
             return JoinFailure.TooManyRooms;

@@ -9,9 +9,7 @@ internal sealed partial class Room
     readonly HashSet<string> _keptOpen = [];
     Member? _master;
     Member? _heir;
-    Member? _watched;
     double _handoverDeadline;
-    double _masterSince;
 
     Member AsMaster(Member sender)
     {
@@ -58,20 +56,18 @@ internal sealed partial class Room
             Crown(_heir.Peer is null ? sender : _heir);
     }
 
-    // Nobody else can start the game of an open room, so a master that never starts it would hold every newcomer. An
-    // honest one closes its room well within the bound. One that does not has had all the time a start takes, so it
-    // is asked to hand the role to the longest-seated member from another address, as on a claim but with little time
-    // to yield, and that member's game then starts without more waiting. Its address is passed over for the role until
-    // the room closes, so that a household cannot hand the role around among its own connections. A master's time
-    // counts from the first sweep that sees it.
-    bool IsOverdue(double now) => _isOpen && _master == _watched && now - _masterSince >= Limits.LongestOpenMastery;
+    // Nobody else can start the game of an open room, so a master that never starts it would hold every newcomer. The
+    // deadline is the room's, told to every member when it comes in, and an honest master closes its room by then. One
+    // that does not is asked to hand the role to the longest-seated member from another address, as on a claim but
+    // with little time to yield, and that member's game then starts at once, its deadline being past. Its address is
+    // passed over for the role until the room closes, so that a household cannot hand the role around among its own
+    // seats, and leaving or going silent in turn gains it nothing, since the deadline stays where it was.
+    bool IsOverdue(double now) => _isOpen && now >= StartBy + Limits.LateClose;
 
     void WatchMaster(double now)
     {
         if (_master is not { } master)
             return;
-        if (master != _watched)
-            (_watched, _masterSince) = (master, now);
 
         if (IsOverdue(now) && _heir is null && master.Origin is { } origin)
         {

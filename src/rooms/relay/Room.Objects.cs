@@ -11,7 +11,6 @@ internal sealed partial class Room
     readonly Journal _journal = new();
     readonly Dictionary<int, NetworkObject> _objects = [];
     readonly List<BufferedCall> _calls = [];
-    readonly Allowance _positions = new(Limits.RoomPositionsPerSecond, burst: 2 * Limits.RoomPositionsPerSecond);
     int _bufferedBytes;
 
     void Spawn(Member master, MessageReader reader)
@@ -133,7 +132,7 @@ internal sealed partial class Room
             target.PositionTime = time;
             target.Position = _journal.Record(message, target.Position);
         }
-        if (!_positions.TrySpend(_members.Count - 1, now))
+        if (!sender.Positions.TrySpend(_members.Count - 1, now))
             return;
         foreach (var member in _members)
         {

@@ -16,9 +16,11 @@ internal sealed partial class Room
     bool _isOpen = true;
 
     /// <param name="roomsKept">How many rooms each origin holds a seat in, which this room keeps up to date.</param>
-    public Room(string name, (string, string) lobby, Tally roomsKept, ref MessageReader options)
+    /// <param name="startBy">The server time by which the room's master must have closed it.</param>
+    public Room(string name, (string, string) lobby, Tally roomsKept, double startBy, ref MessageReader options)
     {
         Name = name;
+        StartBy = startBy;
         Lobby = lobby;
         _roomsKept = roomsKept;
         _maxPlayers = options.Byte();
@@ -32,6 +34,8 @@ internal sealed partial class Room
     public string Name { get; }
 
     public (string Region, string Version) Lobby { get; }
+
+    public double StartBy { get; }
 
     public bool IsAbandoned => _members.Count == 0;
 
@@ -71,7 +75,7 @@ internal sealed partial class Room
                 member.Send(Introduction(other));
         }
         _writer.Begin(MessageKind.Joined).Text(Name).Byte(member.Number).Bytes(member.Secret).Int(member.LastObjectId)
-            .Byte(_maxPlayers).Double(_timeToLive).Bool(_isOpen).Byte(_master.Number).Bytes(_properties);
+            .Byte(_maxPlayers).Double(_timeToLive).Bool(_isOpen).Double(StartBy).Byte(_master.Number).Bytes(_properties);
         member.Send(_writer.Written);
         _journal.Replay(member);
         member.Send(_writer.Begin(MessageKind.CaughtUp).Written);

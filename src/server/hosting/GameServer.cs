@@ -35,7 +35,8 @@ public sealed class GameServer : IDisposable
         {
             web = BuildWeb(options, backend);
             web.Start();
-            var relay = new RelayHost(options.RoomPort, web.Urls.All(url => new Uri(url).IsLoopback), options.Log);
+            var relay = new RelayHost(
+                options.RoomPort, web.Urls.All(url => new Uri(url).IsLoopback), options.Log, backend.AutoStartTime);
             backend.Regions = new RegionDirectory(relay.Port, options.Regions);
             return new GameServer(backend, web, relay);
         }

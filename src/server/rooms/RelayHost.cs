@@ -17,7 +17,8 @@ public sealed class RelayHost : IDisposable
     volatile bool isStopping;
 
     /// <summary>Port 0 picks a free one; throws <see cref="StartupException"/> when the port cannot be had.</summary>
-    public RelayHost(int port, bool loopbackOnly, Action<string> log)
+    /// <param name="autoStartTime">The game's wait for players, as the server hands it out; see <see cref="Relay"/>.</param>
+    public RelayHost(int port, bool loopbackOnly, Action<string> log, Func<double>? autoStartTime = null)
     {
         try
         {
@@ -28,7 +29,7 @@ public sealed class RelayHost : IDisposable
             throw new StartupException("Cannot open the room port", failure);
         }
         Port = socket.Port;
-        thread = new Thread(() => Run(log)) { Name = "Relay", IsBackground = true };
+        thread = new Thread(() => Run(log, autoStartTime)) { Name = "Relay", IsBackground = true };
         thread.Start();
     }
 
@@ -42,10 +43,10 @@ public sealed class RelayHost : IDisposable
         socket.Dispose();
     }
 
-    void Run(Action<string> log)
+    void Run(Action<string> log, Func<double>? autoStartTime)
     {
         var uptime = Stopwatch.StartNew();
-        var relay = new Relay(socket, () => ClockStart + uptime.Elapsed.TotalSeconds, log);
+        var relay = new Relay(socket, () => ClockStart + uptime.Elapsed.TotalSeconds, log, autoStartTime);
         while (!isStopping)
         {
             relay.Poll();

@@ -2,6 +2,7 @@ using Ketra.Game.Audio;
 using Ketra.Game.Foundation;
 using Ketra.Game.Match;
 using Ketra.Rooms;
+using Ketra.Tests.Network;
 using Ketra.Tests.Rooms;
 using static Ketra.Game.Match.GameController;
 
@@ -31,6 +32,31 @@ public sealed class MatchmakingTests
         Assert.Equal([1, .. Enumerable.Range(1, 15).Select(seat => -seat)],
             player.Characters.Select(character => character.PlayerId));
         Assert.Equal(16, player.Characters.Select(character => character.GridPositions.Value).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(40, 10)]
+    [InlineData(10, 40)]
+    [InlineData(40, 40)]
+    public void The_countdown_keeps_to_the_deadline_that_the_server_gives_the_room_whatever_the_players_were_told(
+        int playersWait, int serversWait)
+    {
+        using var world = new World();
+        world.Server.SetSetting(nameof(GameSettings.AutoStartTime), playersWait);
+        var (host, guest) = (world.LaunchToMain(), world.LaunchToMain());
+        world.Server.SetSetting(nameof(GameSettings.AutoStartTime), serversWait);
+        world.Run(1);
+
+        host.EnterRoom();
+        var joined = world.Clock.Elapsed.TotalSeconds;
+        var starting = host.Record(host.Game.State.Where(state => state == GameState.Starting)
+            .Select(_ => world.Clock.Elapsed.TotalSeconds - joined));
+        guest.EnterRoom();
+        world.RunUntil(() => host.IsInMatch && guest.IsInMatch, maxSeconds: Math.Max(playersWait, serversWait) + 10);
+
+        Assert.Equal(Math.Min(playersWait, serversWait) + 1, Assert.Single(starting), 0.3);
+        Assert.True(host.Net.IsMaster);
+        Assert.Empty(world.RelayLog);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Ketra.Rooms;
+
 namespace Ketra.Game.Foundation;
 
 /// <summary>
@@ -25,7 +27,7 @@ public sealed class GameSettings
 
     // In seconds, except for the ping overhead, which is in milliseconds.
     public float ArenaShrinkingDuration = 120;
-    public int AutoStartTime = 20;
+    public int AutoStartTime = Limits.AutoStartTime;
     public float StartingDelay = 3;
     public float AllowedMasterIdleTime = 2;
     public float PingAveragingPeriod = 4;

@@ -1,4 +1,5 @@
 using Ketra.Game.Foundation;
+using Ketra.Rooms;
 
 namespace Ketra.Game.Match;
 
@@ -8,7 +9,8 @@ public sealed partial class GameController : NetworkComponent
     public const string Tag = "GameController";
     public const int NoWinner = int.MinValue;
 
-    const int FramesBeforeDeadline = 120;
+    // The relay gives a room's master as long before it sets its deadline, and no longer.
+    const int FramesBeforeDeadline = (int)(Limits.DeadlineDelay * GameSettings.TargetFrameRate);
 
     public AutoJoinGame Autojoin = null!;
     public Template PlayerTemplate = null!;

@@ -5,22 +5,28 @@ namespace Ketra.Game.Match;
 // The master's decision to start.
 public sealed partial class AutoJoinGame
 {
-    // How long after taking the room a master sets its deadline; with the waiting, the most an honest room stays open.
-    const double DeadlineDelay = 2;
+    // A start table is on its way within a round trip of the room closing. A room closed for longer without one has a
+    // master that will not start it, which the relay deposes once somebody claims the role.
+    const double WithheldStartSeconds = 3;
 
-    double joinedAt = double.PositiveInfinity;
+    double closedWithoutStartSince = double.PositiveInfinity;
+    double nextClaim;
 
     bool mayStart => Network.IsMaster && _game.State.Value == GameController.GameState.WaitingForPlayers;
 
-    // A master that never started the room has had the role taken from it. Whoever has it now closes the room at once
-    // if it has itself waited as long as an honest room stays open, instead of setting a deadline of its own and
-    // keeping the others waiting all over again. Everyone else came in after it, and so waits no longer.
-    bool hasWaitedTooLong => Network.ServerTime - joinedAt > DeadlineDelay + gameSettings.AutoStartTime;
-
-    /// <summary>The whole seconds until the master starts the match by itself.</summary>
-    public int waitTimeLeft() => _game.StartTime.Value < 1
-        ? gameSettings.AutoStartTime
-        : (int)Math.Max(0, _game.StartTime.Value - Network.ServerTime - gameSettings.StartingDelay);
+    /// <summary>
+    /// The whole seconds until the master starts the match by itself. They never run past the room's own deadline,
+    /// which the relay holds every master to, whatever deadline this one or an earlier master set.
+    /// </summary>
+    public int waitTimeLeft()
+    {
+        int left = _game.StartTime.Value < 1
+            ? gameSettings.AutoStartTime
+            : (int)Math.Max(0, _game.StartTime.Value - Network.ServerTime - gameSettings.StartingDelay);
+        return Network.Room is { StartBy: > 0 } room && Network.ServerTime > 0
+            ? Math.Min(left, (int)Math.Max(0, room.StartBy - Network.ServerTime))
+            : left;
+    }
 
     public IObservable<int> WaitTimeTicker() =>
         Frames.Interval(1).StartWith(0).Select(_ => waitTimeLeft()).DistinctUntilChanged();
@@ -36,10 +42,11 @@ public sealed partial class AutoJoinGame
     {
         if (shouldStart())
             MasterStartGame();
+        claimIfTheStartIsWithheld();
     }
 
     bool shouldStart() =>
-        mayStart && (Network.Room!.PlayerCount == _game.NumberOfPlayers || waitTimeLeft() == 0 || hasWaitedTooLong);
+        mayStart && (Network.Room!.PlayerCount == _game.NumberOfPlayers || waitTimeLeft() == 0);
 
     // By way of the relay, so that everyone who got in before the room closed is known when the table is made.
     void MasterStartGame()
@@ -48,5 +55,19 @@ public sealed partial class AutoJoinGame
             return;
         Network.SetRoomOpen(false);
         _game.View.Call(GameController.StartGameCall, CallTarget.AllViaRelay);
+    }
+
+    // Whoever has the role once the room is closed sends the start table at once, so a claim is all it takes.
+    void claimIfTheStartIsWithheld()
+    {
+        double now = Network.ServerTime;
+        if (Network.Room!.IsOpen || _game.Players.Count > 0 || Network.IsMaster || now <= 0)
+        {
+            closedWithoutStartSince = double.PositiveInfinity;
+            return;
+        }
+        closedWithoutStartSince = Math.Min(closedWithoutStartSince, now);
+        if (now - closedWithoutStartSince >= WithheldStartSeconds && now >= nextClaim && Network.ClaimMaster())
+            nextClaim = now + gameSettings.MasterSwitchCooldown;
     }
 }

@@ -146,7 +146,6 @@ public sealed partial class AutoJoinGame : Component
     void onJoinedRoom()
     {
         this.debug($"Joined the room as player {Network.LocalPlayer.Number}");
-        joinedAt = Network.ServerTime;
 
         // The name comes from another player, who must not be able to open just any scene here.
         if (Network.Room!.Properties.Find(MatchRoom.Arena) is not (string arena and (MatchScenes.Small or MatchScenes.Large)))
