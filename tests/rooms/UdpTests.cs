@@ -221,7 +221,10 @@ public sealed class UdpTests : IDisposable
         var later = Stopwatch.GetTimestamp() + Stopwatch.Frequency;
         Until(() => Passed() && Stopwatch.GetTimestamp() > later);
 
-        Assert.Equal((1, null), (relay.PeerCount, player.Ending));
+        // The relay would not notice at once if its link had been handed to the forger, so the player checks.
+        player.Client.Call(1, "Say", CallTarget.AllViaRelay, ["still here"]);
+        Until(() => Passed() && player.Heard.Count > 0);
+        Assert.Equal((1, 1, null), (relay.PeerCount, relay.RoomCount, player.Ending));
         other.Dispose();
     }
 
