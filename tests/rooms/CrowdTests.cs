@@ -244,6 +244,42 @@ public sealed class CrowdTests : IDisposable
     }
 
     [Fact]
+    public void A_leavers_number_waits_for_what_it_made_to_go_and_then_gives_out_none_of_its_ids_again()
+    {
+        var (host, guest) = (world.Join(), world.Join());
+        HandOver(host, guest);
+        int made = guest.SpawnPawn();
+        world.Step(2);
+        guest.Net.LeaveRoom();
+        world.Step(3);
+        host.Net.SetRoomOpen(true);
+        world.Step(2);
+
+        var stranger = world.Join();
+        Assert.Equal(host.Net.Room!.Name, stranger.Net.Room!.Name);
+        Assert.NotEqual(guest.Net.LocalPlayer.Number, stranger.Net.LocalPlayer.Number);
+
+        using (host.App.Enter())
+            Assert.True(host.Net.Destroy(host.Probe(made).View));
+        world.Step(3);
+        var heir = world.Join();
+        Assert.Equal(guest.Net.LocalPlayer.Number, heir.Net.LocalPlayer.Number);
+
+        // A call for the old object that is still on its way must not land on a new one.
+        HandOver(host, heir);
+        Assert.True(heir.SpawnPawn() > made);
+    }
+
+    void HandOver(Client master, Client heir)
+    {
+        master.Net.SetRoomOpen(false);
+        world.Step(2);
+        heir.Net.ClaimMaster();
+        world.Run(0.5);
+        Assert.True(heir.Net.IsMaster);
+    }
+
+    [Fact]
     public void A_room_keeps_a_bounded_share_of_what_leavers_buffered_and_never_the_masters_share()
     {
         var host = world.Join();

@@ -117,12 +117,8 @@ public sealed class UdpTests : IDisposable
             var client = new Player().Client;
             client.Connect($"{middle.Client.LocalEndPoint}", "eu", "1.0");
             IPEndPoint? from = null, origin = null;
-            for (var turn = 0; turn < 30; turn++)
+            void Pass()
             {
-                client.Poll();
-                client.CreateRoom(new() { MaxPlayers = 1 });
-                client.Call(1, "Say", CallTarget.AllViaRelay, [new string('x', random.Next(3000))]);
-                client.Flush();
                 while (middle.Available > 0)
                 {
                     var datagram = middle.Receive(ref from);
@@ -135,7 +131,19 @@ public sealed class UdpTests : IDisposable
                 }
                 relay.Poll();
             }
+            for (var turn = 0; turn < 30; turn++)
+            {
+                client.Poll();
+                client.CreateRoom(new() { MaxPlayers = 1 });
+                client.Call(1, "Say", CallTarget.AllViaRelay, [new string('x', random.Next(3000))]);
+                client.Flush();
+                Pass();
+            }
+
+            // A player who quits says so; if the relay missed that, this household's seats would keep its rooms
+            // for the time-out, and after sixteen of them it could create no more.
             client.Disconnect();
+            Pass();
         }
 
         var honest = Connect($"{target}");
@@ -147,6 +155,7 @@ public sealed class UdpTests : IDisposable
         });
         Assert.Contains(log, line => line.Contains(nameof(DisconnectCause.BadMessage)));
         Assert.DoesNotContain(log, line => line.Contains(nameof(DisconnectCause.RelayFault)));
+        Assert.DoesNotContain(log, line => line.Contains(nameof(DisconnectCause.Flood)));
     }
 
     [Fact]
@@ -221,7 +230,10 @@ public sealed class UdpTests : IDisposable
         var later = Stopwatch.GetTimestamp() + Stopwatch.Frequency;
         Until(() => Passed() && Stopwatch.GetTimestamp() > later);
 
-        Assert.Equal((1, null), (relay.PeerCount, player.Ending));
+        // The relay would not notice at once if its link had been handed to the forger, so the player checks.
+        player.Client.Call(1, "Say", CallTarget.AllViaRelay, ["still here"]);
+        Until(() => Passed() && player.Heard.Count > 0);
+        Assert.Equal((1, 1, null), (relay.PeerCount, relay.RoomCount, player.Ending));
         other.Dispose();
     }
 

@@ -142,15 +142,20 @@ public sealed class HostTests : IDisposable
             "POST /Client/LoginWithCustomID HTTP/1.1\r\nHost: k\r\nContent-Length: 200000\r\n\r\n",
             new string(' ', 2048)));
 
-        // Without the limits they stay open for 31 s and past a minute; a busy machine adds some seconds to either.
-        Assert.InRange((await headers).Seconds, 4, 15);
+        // Without the limits they stay open for 31 s and past a minute.
+        CutAt(ServerLimits.HeadersTime, (await headers).Seconds);
         var (seconds, reply) = await body;
-        Assert.InRange(seconds, 14, 25);
+        CutAt(ServerLimits.BodyTime, seconds);
         Assert.StartsWith("HTTP/1.1 408", reply);
-        Assert.Contains("The body did not arrive within 15 seconds.", reply);
+        Assert.Contains($"The body did not arrive within {ServerLimits.BodyTime.TotalSeconds} seconds.", reply);
         server.Dispose();
         Assert.Empty(log);
     }
+
+    // The server looks at the time for headers once a second: here they took up to 2 s past their limit, and bodies
+    // 0.4 s, with the machine at its busiest. A limit that was twice as long would still fall outside.
+    static void CutAt(TimeSpan limit, double seconds) =>
+        Assert.InRange(seconds, limit.TotalSeconds - 0.1, limit.TotalSeconds + 5);
 
     /// <summary>
     /// Sends the start of a request, then a piece a second until the server closes; returns when it answered or closed.

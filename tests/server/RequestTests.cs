@@ -84,12 +84,21 @@ public sealed class RequestTests
         var remote = new Device(backend, "phone", from: IPAddress.Parse("127.30.0.1")) { Ticket = device.Ticket };
         for (var i = 0; i < 50; i++)
             remote.Post("ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":2"""));
-        clock.Now += TimeSpan.FromSeconds(61);
+        clock.Wait(TimeSpan.FromSeconds(61));
         remote.Post("ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":2"""));
         Assert.True(log.Count == 4, string.Join("\n", log));
         Assert.EndsWith("'no room'. (from 127.30.0.1)", log[1]);
         Assert.StartsWith("49 more like it from 127.30.0.1 in the last minute: POST", log[2]);
         Assert.EndsWith("'no room'. (from 127.30.0.1)", log[3]);
+
+        // Nor does the count wait for a wall clock that has been set back.
+        clock.Now -= TimeSpan.FromHours(1);
+        for (var i = 0; i < 60; i++)
+        {
+            clock.Wait(TimeSpan.FromSeconds(10));
+            remote.Post("ExecuteCloudScript", Script(""" "Base":"{}","CurrentDataVersion":2"""));
+        }
+        Assert.Equal(10, log.Count(line => line.StartsWith("5 more like it from 127.30.0.1 in the last minute")));
     }
 
     [Fact]

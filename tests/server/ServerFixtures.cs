@@ -3,12 +3,24 @@ using Ketra.Server;
 
 namespace Ketra.Tests.Server;
 
-/// <summary>A clock that moves only when told to.</summary>
+/// <summary>A clock that moves only when told to. Setting its wall time lets no time pass; only a wait does.</summary>
 internal sealed class SetClock : TimeProvider
 {
+    TimeSpan waited;
+
     public DateTimeOffset Now { get; set; } = new(2030, 1, 2, 3, 4, 5, TimeSpan.Zero);
 
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
     public override DateTimeOffset GetUtcNow() => Now;
+
+    public override long GetTimestamp() => waited.Ticks;
+
+    public void Wait(TimeSpan time)
+    {
+        Now += time;
+        waited += time;
+    }
 }
 
 /// <summary>A server's data folder, deleted after the test.</summary>

@@ -10,8 +10,8 @@ public sealed class ComplaintLog(Action<string> log)
 {
     const double Window = 60;
 
-    // Addresses and faults counted at once; past that, the rest share one count, so that the table stays small too.
-    const int Kinds = 1024;
+    /// <summary>Addresses and faults counted apart; the rest share one count, so that the table stays small.</summary>
+    public const int Kinds = 1024;
 
     static readonly (string Origin, string Fault) Others = ("other addresses", "any fault");
 

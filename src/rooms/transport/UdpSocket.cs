@@ -1,15 +1,12 @@
 using System.Diagnostics;
 using System.Net;
 using LiteNetLib;
-using LiteNetLib.Layers;
-using LiteNetLib.Utils;
 
 namespace Ketra.Rooms;
 
 /// <summary>One UDP socket and the links on it. A relay listens on one; a client opens one for each link.</summary>
 public sealed class UdpSocket : ITransport, ILiteNetEventListener, IDisposable
 {
-    const string Key = "ketra-rooms";
     const int FragmentsPerPacket = 2 * Limits.PacketBytes / Limits.UnreliablePacketBytes;
     const int DatagramsPerPoll = 4096;
 
@@ -18,8 +15,8 @@ public sealed class UdpSocket : ITransport, ILiteNetEventListener, IDisposable
 
     readonly LiteNetManager _manager;
 
-    // Only a relay has them, and a client only ever connects to a relay.
-    readonly Cookies? _cookies;
+    // Only a relay has one, and a client only ever connects to a relay.
+    readonly CookieGate? _gate;
 
     // Links also end outside a poll, when they are closed here or time out in a flush; the listener hears at the next.
     readonly Queue<(Link Link, DisconnectCause Cause)> _ended = new();
@@ -32,10 +29,10 @@ public sealed class UdpSocket : ITransport, ILiteNetEventListener, IDisposable
 
     static UdpSocket() => NetDebug.Logger = new DatagramComplaints();
 
-    UdpSocket(IPAddress address, int port, Cookies? cookies, bool withIPv6)
+    UdpSocket(IPAddress address, int port, CookieGate? gate, bool withIPv6)
     {
-        _cookies = cookies;
-        _manager = new LiteNetManager(this, cookies is null ? null : new CookieCheck(cookies))
+        _gate = gate;
+        _manager = new LiteNetManager(this, gate)
         {
             AutoRecycle = true,
             IPv6Enabled = withIPv6,
@@ -63,15 +60,15 @@ public sealed class UdpSocket : ITransport, ILiteNetEventListener, IDisposable
     /// <summary>Port 0 picks a free one. Throws <see cref="IOException"/> when the port cannot be had.</summary>
     /// <param name="time">Dates the cookies; they go stale as it passes.</param>
     public static UdpSocket Listen(int port, bool loopbackOnly, TimeProvider? time = null) =>
-        new(loopbackOnly ? IPAddress.Loopback : IPAddress.Any, port, new Cookies(time ?? TimeProvider.System),
-            withIPv6: !loopbackOnly);
+        new(loopbackOnly ? IPAddress.Loopback : IPAddress.Any, port,
+            new CookieGate(new Cookies(time ?? TimeProvider.System)), withIPv6: !loopbackOnly);
 
     /// <summary>Asks the relay for a cookie first, and opens the link with it once it comes.</summary>
     internal static (UdpSocket Socket, ILink Link) Dial(IPEndPoint relay, IPAddress? from)
     {
         bool isIPv6 = relay.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6;
         var local = from ?? (IPAddress.IsLoopback(relay.Address) ? IPAddress.Loopback : IPAddress.Any);
-        var socket = new UdpSocket(local, 0, cookies: null, isIPv6);
+        var socket = new UdpSocket(local, 0, gate: null, isIPv6);
         var link = new Link(socket, relay);
         socket._dialing = (relay, link);
         return (socket, link);
@@ -99,14 +96,9 @@ public sealed class UdpSocket : ITransport, ILiteNetEventListener, IDisposable
 
     public void Dispose() => _manager.Stop(sendDisconnectMessages: false);
 
-    // A request without a fresh cookie for its own address is dropped unanswered: it may be one of any number that
-    // name addresses which will never answer, and the relay keeps nothing for those.
     void ILiteNetEventListener.OnConnectionRequest(LiteConnectionRequest request)
     {
-        var data = request.Data;
-        if (_cookies is not null && _manager.ConnectedPeersCount <= Limits.Peers
-            && data.TryGetString(out string key) && key == Key
-            && _cookies.IsValid(data.GetRemainingBytesSpan(), request.RemoteEndPoint))
+        if (_gate is not null && _manager.ConnectedPeersCount <= Limits.Peers && _gate.Admits(request))
             request.Accept();
         else
             request.RejectForce();
@@ -118,20 +110,15 @@ public sealed class UdpSocket : ITransport, ILiteNetEventListener, IDisposable
         if (type != UnconnectedMessageType.BasicMessage)
             return;
 
-        Span<byte> answer = stackalloc byte[Cookies.AnswerBytes];
-        if (_cookies is not null)
+        if (_gate is not null)
         {
-            if (_cookies.TryAnswer(reader.GetRemainingBytesSpan(), from, answer))
-                _manager.SendUnconnectedMessage(answer, from);
+            _gate.Answer(_manager, reader.GetRemainingBytesSpan(), from);
         }
         else if (_dialing is { } dialing && from.Equals(dialing.Relay)
             && Cookies.TryRead(reader.GetRemainingBytesSpan(), out var cookie))
         {
             _dialing = null;
-            var request = new NetDataWriter();
-            request.Put(Key);
-            request.Put(cookie.ToArray());
-            dialing.Link.Peer = _manager.Connect(dialing.Relay, request);
+            dialing.Link.Peer = _manager.Connect(dialing.Relay, CookieGate.Request(cookie));
             dialing.Link.Peer.Tag = dialing.Link;
         }
     }
@@ -147,31 +134,6 @@ public sealed class UdpSocket : ITransport, ILiteNetEventListener, IDisposable
         bool hasCause = info.Reason == DisconnectReason.RemoteConnectionClose && info.AdditionalData?.AvailableBytes == 1;
         var cause = hasCause ? (DisconnectCause)info.AdditionalData!.GetByte() : DisconnectCause.Unreachable;
         _ended.Enqueue((LinkOf(peer), cause));
-    }
-
-    /// <summary>
-    /// Drops a connection request without a fresh cookie for its sender before the library reads it. The library
-    /// takes a newer request from a connected address and port as that peer coming back, and ends the peer's
-    /// connection whether or not it then accepts the request; so without this, a request forged in a player's name
-    /// would cut the player off.
-    /// </summary>
-    sealed class CookieCheck(Cookies cookies) : PacketLayerBase(0)
-    {
-        // As seen on the wire: the low five bits of a datagram's first byte give its type, and 6 asks to connect.
-        // The cookie ends the request, as the client writes it.
-        const int TypeBits = 0x1F;
-        const int ConnectionRequest = 6;
-
-        public override void ProcessInboundPacket(ref IPEndPoint from, ref byte[] data, ref int length)
-        {
-            if (length > 0 && (data[0] & TypeBits) == ConnectionRequest
-                && (length < Cookies.Bytes || !cookies.IsValid(data.AsSpan(length - Cookies.Bytes, Cookies.Bytes), from)))
-                length = 0;
-        }
-
-        public override void ProcessOutBoundPacket(ref IPEndPoint to, ref byte[] data, ref int offset, ref int length)
-        {
-        }
     }
 
     static Link LinkOf(LiteNetPeer peer) => (Link)(peer.Tag ??= new Link(null, peer) { Peer = peer });

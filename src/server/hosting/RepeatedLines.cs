@@ -35,5 +35,6 @@ internal sealed class RepeatedLines : IDisposable
 
     public void Dispose() => timer.Dispose();
 
-    double Seconds() => (time.GetUtcNow() - DateTimeOffset.UnixEpoch).TotalSeconds;
+    // The monotonic clock, since the wall clock can be set back, and the counts would then wait until it has caught up.
+    double Seconds() => (double)time.GetTimestamp() / time.TimestampFrequency;
 }
