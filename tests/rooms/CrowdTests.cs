@@ -270,6 +270,21 @@ public sealed class CrowdTests : IDisposable
         Assert.True(heir.SpawnPawn() > made);
     }
 
+    [Fact]
+    public void A_master_who_moved_a_scene_object_and_left_for_good_leaves_its_number_to_the_next_newcomer()
+    {
+        var master = new RawPeer(world, "1.0", Create(16));
+        var guest = world.Join();
+        master.Link.Send(Packet(Message(Position).Int(Playground.BoardId).Double(0).Vector(Vector3.One)),
+            Delivery.Unreliable);
+        world.Step(2);
+        master.Send(Message(Leave).Written);
+        world.Step(3);
+
+        Assert.True(guest.Net.IsMaster);
+        Assert.Equal(1, world.Join().Net.LocalPlayer.Number);
+    }
+
     void HandOver(Client master, Client heir)
     {
         master.Net.SetRoomOpen(false);

@@ -193,16 +193,18 @@ internal sealed partial class Room
     int SeatsFrom(string origin) => _members.Count(member => member.Origin == origin);
 
     // The lowest number that no seat has and no object still names as its owner or maker, since a stranger with it
-    // would control what is left of the one before.
+    // would control what is left of the one before. Every client makes a scene's objects itself, so whoever streamed
+    // one first is not its maker.
     int? FreeNumber()
     {
         var taken = new HashSet<int>(_members.Count + _objects.Count);
         foreach (var member in _members)
             taken.Add(member.Number);
-        foreach (var target in _objects.Values)
+        foreach (var (id, target) in _objects)
         {
             taken.Add(target.Owner);
-            taken.Add(target.AddedBy.Number);
+            if (!IsSceneId(id))
+                taken.Add(target.AddedBy.Number);
         }
         for (int number = 1; number <= byte.MaxValue; number++)
         {
