@@ -72,7 +72,7 @@ public sealed partial class NetworkClient
         {
             if (FindTemplate(template)?.Build() is not { } copy)
             {
-                app.Log.Warning($"Ignored the creation of an unknown network object, {template}.");
+                Refused.NoteObject(template, id, "there is no such template");
                 return;
             }
 

@@ -89,6 +89,18 @@ public sealed partial class GameController : NetworkComponent
     public CharacterData? CharacterOf(NetworkView view) =>
         CharacterInitData.TryDeSerialize(view.CreationData) is { } record ? CharacterOf(record.PlayerId) : null;
 
+    /// <summary>
+    /// The character of <see cref="CharacterOf(NetworkView)"/>. An object made for none is turned away before it does
+    /// anything, since a master can send such objects without end.
+    /// </summary>
+    public CharacterData? CharacterOrRefuse(NetworkView view)
+    {
+        var character = CharacterOf(view);
+        if (character is null)
+            view.Refuse("it names no character of the match");
+        return character;
+    }
+
     // The master goes by how things stand, not by what it saw happen, so a new one takes any step that is overdue.
     protected override void OnUpdate()
     {
