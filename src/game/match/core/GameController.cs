@@ -8,6 +8,8 @@ public sealed partial class GameController : NetworkComponent
     public const string Tag = "GameController";
     public const int NoWinner = int.MinValue;
 
+    const string NoCharacter = "it names no character of the match";
+
     const int FramesBeforeDeadline = 120;
 
     public AutoJoinGame Autojoin = null!;
@@ -86,8 +88,14 @@ public sealed partial class GameController : NetworkComponent
     public CharacterData? CharacterOf(int playerId) => Players.Find(character => character.PlayerId == playerId);
 
     /// <summary>The character whose start record a network object was created with.</summary>
-    public CharacterData? CharacterOf(NetworkView view) =>
-        CharacterInitData.TryDeSerialize(view.CreationData) is { } record ? CharacterOf(record.PlayerId) : null;
+    public CharacterData? CharacterOf(NetworkView view) => CharacterOf(view.CreationData);
+
+    public CharacterData? CharacterOf(object?[] creationData) =>
+        CharacterInitData.TryDeSerialize(creationData) is { } record ? CharacterOf(record.PlayerId) : null;
+
+    /// <summary>For the templates of a character's objects: they must name a character of the match that is loaded.</summary>
+    public static string? CreationFault(object?[] creationData) =>
+        MatchDeps.INSTANCE?.game.CharacterOf(creationData) is null ? NoCharacter : null;
 
     /// <summary>
     /// The character of <see cref="CharacterOf(NetworkView)"/>. An object made for none is turned away before it does
@@ -97,7 +105,7 @@ public sealed partial class GameController : NetworkComponent
     {
         var character = CharacterOf(view);
         if (character is null)
-            view.Refuse("it names no character of the match");
+            view.Refuse(NoCharacter);
         return character;
     }
 
