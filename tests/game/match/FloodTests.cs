@@ -92,12 +92,15 @@ public sealed class FloodTests
         });
     }
 
-    /// <summary>What the frames of a client took while something ran, in all: seconds, and bytes allocated.</summary>
+    /// <summary>
+    /// What the frames of a client took while something ran: their quickest second, which a busy machine leaves least
+    /// changed, and the bytes that they allocated in all.
+    /// </summary>
     sealed record Cost(double Seconds, long Bytes)
     {
         public static Cost Of(Client client, Action run)
         {
-            var (ticks, bytes, startTicks, startBytes, measuring) = (0L, 0L, 0L, 0L, true);
+            var (frames, ticks, quickest, bytes, startTicks, startBytes, measuring) = (0, 0L, long.MaxValue, 0L, 0L, 0L, true);
             client.App.Loop.On(FramePhase.Input, () =>
             {
                 if (measuring)
@@ -105,15 +108,16 @@ public sealed class FloodTests
             });
             client.App.Loop.On(FramePhase.Send, () =>
             {
-                if (measuring)
-                {
-                    ticks += Stopwatch.GetTimestamp() - startTicks;
-                    bytes += GC.GetAllocatedBytesForCurrentThread() - startBytes;
-                }
+                if (!measuring)
+                    return;
+                ticks += Stopwatch.GetTimestamp() - startTicks;
+                bytes += GC.GetAllocatedBytesForCurrentThread() - startBytes;
+                if (++frames % GameTime.FramesPerSecond == 0)
+                    (quickest, ticks) = (Math.Min(quickest, ticks), 0);
             });
             run();
             measuring = false;
-            return new((double)ticks / Stopwatch.Frequency, bytes);
+            return new((double)quickest / Stopwatch.Frequency, bytes);
         }
     }
 
