@@ -13,17 +13,17 @@ public static class CharacterTemplates
     const float EmoteSeconds = 2.5f;
 
     public static readonly Template Player =
-        new("Player", () => Character(new PlayerController { AiConfig = new() { Debug = false } }));
+        ForCharacter("Player", () => Character(new PlayerController { AiConfig = new() { Debug = false } }));
 
     public static readonly Template Bot =
-        new("Bot",
+        ForCharacter("Bot",
             () => Character(new BotController { BombMask = ArenaLayers.Bombs, PlayerMask = ArenaLayers.Characters }));
 
     public static readonly Template State =
-        new(nameof(PlayerDataSynchronizer), () => OfCharacter(new PlayerDataSynchronizer()));
+        ForCharacter(nameof(PlayerDataSynchronizer), () => OfCharacter(new PlayerDataSynchronizer()));
 
     public static readonly Template Info =
-        new(GameController.PlayerInfoTemplateName, () => OfCharacter(new PlayerInfoSynchronizer()));
+        ForCharacter(GameController.PlayerInfoTemplateName, () => OfCharacter(new PlayerInfoSynchronizer()));
 
     public static IEnumerable<Template> Networked => [Player, Bot, State, Info];
 
@@ -44,6 +44,10 @@ public static class CharacterTemplates
                 Obj("Hero", new AvatarPlaceholder { Player = controller, ToLayer = ArenaLayers.Characters })),
             CharacterLooks.Around(controller));
     }
+
+    // A master may send any number of objects for nobody, and a character is costly to build.
+    static Template ForCharacter(string name, Func<SceneObject> build) =>
+        new(name, build) { CreationFault = GameController.CreationFault };
 
     static SceneObject OfCharacter(NetworkComponent role) => Obj("", new NetworkView(), role, new OwnedByLocalOrMaster());
 }

@@ -36,6 +36,7 @@ public sealed class FrameLoop
     internal void Step()
     {
         app.Time.Frame++;
+        app.Log.Tick(app.Clock.Elapsed.TotalSeconds);
         app.Input.BeginFrame();
         Run(FramePhase.Input);
         Run(FramePhase.Receive);

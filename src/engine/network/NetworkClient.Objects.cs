@@ -70,12 +70,14 @@ public sealed partial class NetworkClient
     void IRoomListener.OnSpawn(int id, string template, Vector3 position, Quaternion rotation, object?[] data) =>
         app.Guard(() =>
         {
-            if (FindTemplate(template)?.Build() is not { } copy)
+            var found = FindTemplate(template);
+            if ((found is null ? "there is no such template" : found.CreationFault?.Invoke(data)) is { } fault)
             {
-                app.Log.Warning($"Ignored the creation of an unknown network object, {template}.");
+                Refused.NoteObject(template, id, fault);
                 return;
             }
 
+            var copy = found!.Build();
             copy.Transform.LocalPosition = position;
             copy.Transform.LocalRotation = rotation;
             var view = copy.Require<NetworkView>();

@@ -10,6 +10,7 @@ public enum CallFrom { Anyone, Master, Controller }
 public sealed class NetworkView : Component
 {
     Dictionary<string, (CallFrom From, Func<object?[], CallInfo, bool> TryRun)>? handlers;
+    bool isRefused;
 
     /// <summary>For an object placed in a scene: a number below 100,000 that no other loaded object has.</summary>
     public int SceneId
@@ -62,6 +63,21 @@ public sealed class NetworkView : Component
     /// <summary>Logs a call that is not acted on, or counts it if its sender has just had one refused for that fault.</summary>
     public void Reject(string name, CallInfo info, string fault) =>
         App.Network.Refused.Note(name, Object.Name, info, fault);
+
+    /// <summary>
+    /// Turns the object away for creation data that makes no sense here. Nothing on it that has not woken yet runs; the
+    /// log names it, or counts it if its creator has just had one turned away for that fault.
+    /// </summary>
+    /// <remarks>A creator can send such objects without end, and each must cost next to nothing.</remarks>
+    public void Refuse(string fault)
+    {
+        if (isRefused)
+            return;
+        isRefused = true;
+        App.Network.Refused.NoteObject(Object.Name, Id, fault);
+        Object.SetActive(false);
+        Object.Destroy();
+    }
 
     /// <summary>Raises <see cref="NetworkClient.OwnershipRequested"/> on the master, even if that is this client.</summary>
     public void RequestOwnership() => App.Network.Client.RequestOwnership(Id);

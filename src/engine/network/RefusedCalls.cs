@@ -3,17 +3,23 @@ using Ketra.Rooms;
 
 namespace Ketra.Engine;
 
-/// <summary>Writes the remote calls that are not acted on to the log, without letting one sender fill it.</summary>
+/// <summary>
+/// Writes the remote calls that are not acted on, and the objects that are turned away, to the log, without letting one
+/// sender fill it.
+/// </summary>
 /// <remarks>
 /// The first refusal of each sender and fault goes to the log; the ones that follow within the period are counted
-/// and given as one line at its end. The call's name is no part of the key, since a sender can make up any number.
+/// and given as one line at its end. The call's or the template's name is no part of the key, since a sender can make
+/// up any number.
 /// </remarks>
 public sealed class RefusedCalls
 {
     /// <summary>Seconds; a sender then costs at most a line for each fault and period.</summary>
     public const double Period = 10;
 
-    readonly Dictionary<(int Sender, string Fault), Held> held = [];
+    const string Calls = "calls", Objects = "objects";
+
+    readonly Dictionary<(int Sender, string What, string Fault), Held> held = [];
     readonly Log log;
     readonly Func<double> clock;
 
@@ -21,15 +27,18 @@ public sealed class RefusedCalls
 
     internal void Note(string name, string objectName, CallInfo info, string fault)
     {
-        var key = (info.Sender, fault);
-        if (held.TryGetValue(key, out var since))
-        {
-            held[key] = since with { Count = since.Count + 1 };
+        if (IsCounted(info.Sender, Calls, fault))
             return;
-        }
-
         log.Warning($"Ignored the call {name} on {objectName} from player {info.Sender}: {fault}.");
-        held[key] = new Held(clock() + Period, 0);
+    }
+
+    /// <param name="objectId">The creator's number is in it.</param>
+    internal void NoteObject(string template, int objectId, string fault)
+    {
+        var creator = objectId / Limits.IdsPerPlayer;
+        if (IsCounted(creator, Objects, fault))
+            return;
+        log.Warning($"Turned away the object {template} from player {creator}: {fault}.");
     }
 
     /// <summary>Once a frame: counts the periods that are over.</summary>
@@ -47,9 +56,21 @@ public sealed class RefusedCalls
             if (since.Count > 0)
             {
                 log.Warning(string.Create(CultureInfo.InvariantCulture,
-                    $"Ignored {since.Count} more of player {key.Sender}'s calls in {Period} s: {key.Fault}."));
+                    $"Ignored {since.Count} more of player {key.Sender}'s {key.What} in {Period} s: {key.Fault}."));
             }
         }
+    }
+
+    bool IsCounted(int sender, string what, string fault)
+    {
+        var key = (sender, what, fault);
+        if (held.TryGetValue(key, out var since))
+        {
+            held[key] = since with { Count = since.Count + 1 };
+            return true;
+        }
+        held[key] = new Held(clock() + Period, 0);
+        return false;
     }
 
     readonly record struct Held(double Until, int Count);

@@ -11,6 +11,12 @@ public sealed class Template(string name, Func<SceneObject> build) : ISceneItem
 {
     public string Name => name;
 
+    /// <summary>
+    /// For a template whose copies peers create: what is wrong with the creation data of one, or null. It is asked before
+    /// anything is built, so that data which makes no sense here costs next to nothing however often it comes.
+    /// </summary>
+    public Func<object?[], string?>? CreationFault { get; init; }
+
     /// <summary>A copy that is in no scene yet: to nest in another builder, or to adjust before it is spawned.</summary>
     public SceneObject Build()
     {

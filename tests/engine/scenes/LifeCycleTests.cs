@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Ketra.Tests.Engine;
 
 public sealed class LifeCycleTests
@@ -66,6 +69,28 @@ public sealed class LifeCycleTests
         client.ExpectsExceptions = false;
         Frames.NextFrame().Subscribe(_ => throw new FormatException());
         Assert.IsType<FormatException>(Record.Exception(() => world.Step())?.InnerException);
+    }
+
+    // A peer may be able to make a callback fail in every frame, and the text of a trace costs more than a frame.
+    [Fact]
+    public void A_failure_that_comes_again_and_again_is_written_once_a_minute_and_otherwise_counted()
+    {
+        using var world = new World();
+        var client = world.LaunchScene();
+        client.ExpectsExceptions = true;
+        var failing = client.App.Scenes.Spawn(Obj("failing", new Failing { Frames = 6000 })).Require<Failing>();
+        failing.Invoke(() => throw new FormatException(), 1);
+        failing.Invoke(() => throw new FormatException(), 2);
+
+        world.Run(100 + 2 * 61);
+
+        var traces = client.Log.Where(entry => entry.Exception is InvalidOperationException).ToList();
+        var counts = client.Log.Select(entry => Regex.Match(entry.Text, "^([0-9]+) more of InvalidOperationException from "))
+            .Where(match => match.Success).Select(match => int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture))
+            .ToList();
+        Assert.Equal((2, 2), (traces.Count, counts.Count));
+        Assert.Equal(6000, traces.Count + counts.Sum());
+        Assert.Equal(2, client.Log.Count(entry => entry.Exception is FormatException));
     }
 
     [Fact]
@@ -146,6 +171,17 @@ public sealed class LifeCycleTests
         public static readonly AppLocal<int> Total = new();
 
         protected override void OnUpdate() => Total.Value += App.Random.Range(0, 1000);
+    }
+
+    sealed class Failing : Component
+    {
+        public int Frames { get; set; }
+
+        protected override void OnUpdate()
+        {
+            if (Frames-- > 0)
+                throw new InvalidOperationException("again");
+        }
     }
 
     sealed class Witness(List<string> story) : Component

@@ -100,11 +100,10 @@ public sealed class TrustTests
     }
 
     [Fact]
-    public void An_object_made_for_no_character_fails_once_and_goes()
+    public void An_object_made_for_no_character_is_turned_away_on_every_client()
     {
         using var world = new World();
         var (host, guest) = world.StartMatchForTwo();
-        (host.ExpectsExceptions, guest.ExpectsExceptions) = (true, true);
         var nobody = new CharacterInitData("Nobody", "Pip", 1, 1, 1, 777, IsBot: true).Serialize();
 
         host.Do(() => host.App.Network.Spawn(nameof(PlayerDataSynchronizer), Vector3.Zero, Quaternion.Identity, nobody));
@@ -112,7 +111,8 @@ public sealed class TrustTests
 
         Assert.All([host, guest], client =>
         {
-            Assert.Single(client.Log, line => line.Exception is not null);
+            Assert.Single(client.Log, line => line.Text.StartsWith(
+                "Turned away the object PlayerDataSynchronizer from player 1: it names no character", StringComparison.Ordinal));
             Assert.Equal(16, client.All<PlayerDataSynchronizer>().Count);
         });
     }

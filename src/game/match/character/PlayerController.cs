@@ -42,7 +42,11 @@ public partial class PlayerController : NetworkComponent, Damageable
     /// <summary>The values that come while this client controls the character.</summary>
     public IObservable<T> WhenMine<T>(IObservable<T> stream) => stream.Where(_ => View.IsMine);
 
-    protected sealed override void OnWake() => bindCharacter();
+    protected sealed override void OnWake()
+    {
+        if (MatchDeps.Current.game.CharacterOrRefuse(View) is not null)
+            bindCharacter();
+    }
 
     protected virtual void bindCharacter()
     {

@@ -9,6 +9,8 @@ public sealed partial class GameController : NetworkComponent
     public const string Tag = "GameController";
     public const int NoWinner = int.MinValue;
 
+    const string NoCharacter = "it names no character of the match";
+
     // The relay gives a room's master as long before it sets its deadline, and no longer.
     const int FramesBeforeDeadline = (int)(Limits.DeadlineDelay * GameSettings.TargetFrameRate);
 
@@ -88,8 +90,26 @@ public sealed partial class GameController : NetworkComponent
     public CharacterData? CharacterOf(int playerId) => Players.Find(character => character.PlayerId == playerId);
 
     /// <summary>The character whose start record a network object was created with.</summary>
-    public CharacterData? CharacterOf(NetworkView view) =>
-        CharacterInitData.TryDeSerialize(view.CreationData) is { } record ? CharacterOf(record.PlayerId) : null;
+    public CharacterData? CharacterOf(NetworkView view) => CharacterOf(view.CreationData);
+
+    public CharacterData? CharacterOf(object?[] creationData) =>
+        CharacterInitData.TryDeSerialize(creationData) is { } record ? CharacterOf(record.PlayerId) : null;
+
+    /// <summary>For the templates of a character's objects: they must name a character of the match that is loaded.</summary>
+    public static string? CreationFault(object?[] creationData) =>
+        MatchDeps.INSTANCE?.game.CharacterOf(creationData) is null ? NoCharacter : null;
+
+    /// <summary>
+    /// The character of <see cref="CharacterOf(NetworkView)"/>. An object made for none is turned away before it does
+    /// anything, since a master can send such objects without end.
+    /// </summary>
+    public CharacterData? CharacterOrRefuse(NetworkView view)
+    {
+        var character = CharacterOf(view);
+        if (character is null)
+            view.Refuse(NoCharacter);
+        return character;
+    }
 
     // The master goes by how things stand, not by what it saw happen, so a new one takes any step that is overdue.
     protected override void OnUpdate()

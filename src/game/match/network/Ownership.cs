@@ -22,12 +22,8 @@ public sealed class OwnedByLocalOrMaster : NetworkComponent
 
     protected override void OnStart()
     {
-        if (MatchDeps.Current.game.CharacterOf(View) is not { } data)
-        {
-            this.debug("Did not find data, destroying..");
-            Object.Destroy();
+        if (MatchDeps.Current.game.CharacterOrRefuse(View) is not { } data)
             return;
-        }
 
         if (data.IsLocal.Value)
         {

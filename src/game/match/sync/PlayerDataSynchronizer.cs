@@ -21,7 +21,7 @@ public sealed class PlayerDataSynchronizer : Synchronizer
 
     public CharacterData data { get; private set; } = null!;
 
-    // An object that names no character of the match fails as it wakes, and then neither reads nor writes.
+    // An object that names no character of the match is turned away as it wakes, and never reads nor writes.
     bool isBound => data is not null;
 
     public override void ReadState(StateReader reader)
@@ -51,7 +51,9 @@ public sealed class PlayerDataSynchronizer : Synchronizer
     protected override void OnWake()
     {
         game = MatchDeps.Current.game;
-        data = game.CharacterOf(View) ?? throw new InvalidOperationException($"{this} has no character.");
+        if (game.CharacterOrRefuse(View) is not { } character)
+            return;
+        data = character;
         Object.Name += data.PlayerAlias.Value + (data.IsLocal.Value ? " (LOCAL)" : "") + (data.IsBot.Value ? " (BOT)" : "");
 
         streamed = [data.Health, data.SpeedUpsCollected, data.Bombs, data.Fire, data.KillCount, data.EndRank];

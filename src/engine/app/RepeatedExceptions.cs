@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Reflection;
+
+namespace Ketra.Engine;
+
+/// <summary>
+/// Lets the first exception of a kind through in full, and counts those of that kind that follow within the minute, so
+/// that a failure which a peer can bring about over and over costs one trace, and then a line a minute.
+/// </summary>
+/// <remarks>
+/// A kind is a type of exception and the method that threw it. Telling them apart must cost next to nothing, for the
+/// text of a trace is where most of the price of an exception lies.
+/// </remarks>
+sealed class RepeatedExceptions
+{
+    /// <summary>Seconds.</summary>
+    public const double Window = 60;
+
+    // Kinds counted at once; past that, the rest share one count, so that the table stays small too.
+    const int Kinds = 64;
+
+    static readonly (Type Type, MethodBase? Site) Others = (typeof(RepeatedExceptions), null);
+
+    readonly Lock gate = new();
+    readonly Dictionary<(Type Type, MethodBase? Site), Held> held = [];
+    double now, nextLook;
+
+    /// <summary>True for an exception that is only to be counted.</summary>
+    public bool IsRepeat(Exception exception)
+    {
+        var key = (exception.GetType(), exception.TargetSite);
+        lock (gate)
+        {
+            if (!held.ContainsKey(key) && held.Count >= Kinds)
+                key = Others;
+            if (held.TryGetValue(key, out var since))
+            {
+                held[key] = since with { Repeats = since.Repeats + 1 };
+                return true;
+            }
+            held[key] = new Held(now + Window, 0);
+            return false;
+        }
+    }
+
+    /// <summary>Once a frame: writes the counts of the minutes that are over.</summary>
+    /// <param name="seconds">On a clock that never runs backwards.</param>
+    public void Tick(double seconds, Log log)
+    {
+        List<string>? lines = null;
+        lock (gate)
+        {
+            now = seconds;
+            if (held.Count == 0 || now < nextLook)
+                return;
+            nextLook = now + 1;
+            foreach (var (key, since) in held)
+            {
+                if (now < since.Until)
+                    continue;
+                held.Remove(key);
+                if (since.Repeats > 0)
+                    (lines ??= []).Add(Summary(key, since.Repeats));
+            }
+        }
+        lines?.ForEach(log.Error);
+    }
+
+    static string Summary((Type Type, MethodBase? Site) key, int repeats) => key == Others
+        ? string.Create(CultureInfo.InvariantCulture, $"{repeats} more exceptions of other kinds in the last minute.")
+        : string.Create(CultureInfo.InvariantCulture,
+            $"{repeats} more of {key.Type.Name} from {key.Site?.DeclaringType?.Name}.{key.Site?.Name} in the last minute.");
+
+    readonly record struct Held(double Until, int Repeats);
+}

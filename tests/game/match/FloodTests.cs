@@ -1,0 +1,157 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Ketra.Game.Match;
+using Ketra.Rooms;
+using Ketra.Tests.Rooms;
+
+namespace Ketra.Tests.Match;
+
+public sealed class FloodTests
+{
+    const int PerFrame = 10;
+
+    // The others take the master's role back from one that streams nothing, soon after that.
+    const double Seconds = 8;
+
+    // Bytes. Reading the message takes some 600; a trace took 7,000 more, and building a character 170,000.
+    const int MostAllocatedPerObject = 1024;
+
+    // Generous, for a busy machine: the host's frames took 12 times as long when each object threw, and 280 times
+    // when each was a character built for nobody.
+    const double MostSlowdown = 3;
+
+    // Any member may take the master's role once the room is closed, and a destroyed object frees its place in the
+    // relay's allowance, so the others must be able to bear this for as long as it goes on.
+    [Theory]
+    [InlineData(nameof(PlayerDataSynchronizer))]
+    [InlineData("Bot")]
+    [InlineData("No such thing")]
+    public void A_master_that_makes_objects_for_nobody_costs_the_others_a_line_and_little_time(string template)
+    {
+        using var world = new World();
+        var players = world.GatherPlayers(2, MatchScenes.Large, idleBots: true);
+        var host = players[0];
+        var mallory = new Mallory(world, host.Game.MapName());
+        mallory.Run(1);
+        host.Do(host.Game.Autojoin.StartGame);
+        mallory.RunUntil(() => players.TrueForAll(player => player.IsInMatch));
+        var number = host.App.Network.Players.Single(player => player.NickName == "Mallory").Number;
+        mallory.Send(RawPeer.Message(MessageKind.ClaimMaster));
+        mallory.RunUntil(() => players.TrueForAll(player => player.App.Network.Room!.MasterNumber == number));
+        var before = players.ConvertAll(player => player.Log.Count);
+        var nobody = new CharacterInitData("Nobody", "Pip", 1, 1, 1, 777, IsBot: true).Serialize();
+
+        var thrown = 0;
+        void Count(object? sender, System.Runtime.ExceptionServices.FirstChanceExceptionEventArgs e)
+        {
+            if (Application.TryGetCurrent(out var app) && players.Exists(player => player.App == app))
+                thrown++;
+        }
+        AppDomain.CurrentDomain.FirstChanceException += Count;
+        var last = number * Limits.IdsPerPlayer;
+        void Attack()
+        {
+            for (var id = last - PerFrame + 1; id <= last && id % Limits.IdsPerPlayer > 0; id++)
+                mallory.Send(RawPeer.Message(MessageKind.Destroy).Int(id));
+            for (var i = 0; i < PerFrame; i++)
+            {
+                mallory.Send(RawPeer.Message(MessageKind.Spawn).Int(++last).Text(template).Vector(Vector3.Zero)
+                    .Rotation(Quaternion.Identity).Value(nobody));
+            }
+        }
+        Cost attacked;
+        int measured;
+        try
+        {
+            // What runs for the first time is compiled first, and that is no part of what the attack costs.
+            mallory.Run(1, Attack);
+            measured = -last;
+            attacked = Cost.Of(host, () => mallory.Run(Seconds, Attack));
+            measured += last;
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.FirstChanceException -= Count;
+        }
+
+        Assert.Null(mallory.Peer.ClosedBy());
+        var quiet = Cost.Of(host, () => mallory.Run(Seconds));
+
+        Assert.Equal(0, thrown);
+        Assert.InRange(attacked.Bytes - quiet.Bytes, 0, MostAllocatedPerObject * measured);
+        Assert.InRange(attacked.Seconds, 0, MostSlowdown * quiet.Seconds);
+        Assert.All(players, player =>
+        {
+            Assert.Equal(16, player.All<PlayerDataSynchronizer>().Count);
+            var lines = player.Log[before[players.IndexOf(player)]..].ConvertAll(line => line.Text);
+            Assert.Equal(2, lines.Count);
+            Assert.StartsWith($"Turned away the object {template} from player {number}: ", lines[0], StringComparison.Ordinal);
+            var counted = Regex.Match(lines[1], $"^Ignored ([0-9]+) more of player {number}'s objects in ");
+            Assert.Equal(last % Limits.IdsPerPlayer - 1, int.Parse(counted.Groups[1].Value, CultureInfo.InvariantCulture));
+        });
+    }
+
+    /// <summary>
+    /// What the frames of a client took while something ran: their quickest second, which a busy machine leaves least
+    /// changed, and the bytes that they allocated in all.
+    /// </summary>
+    sealed record Cost(double Seconds, long Bytes)
+    {
+        public static Cost Of(Client client, Action run)
+        {
+            var (frames, ticks, quickest, bytes, startTicks, startBytes, measuring) = (0, 0L, long.MaxValue, 0L, 0L, 0L, true);
+            client.App.Loop.On(FramePhase.Input, () =>
+            {
+                if (measuring)
+                    (startTicks, startBytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            });
+            client.App.Loop.On(FramePhase.Send, () =>
+            {
+                if (!measuring)
+                    return;
+                ticks += Stopwatch.GetTimestamp() - startTicks;
+                bytes += GC.GetAllocatedBytesForCurrentThread() - startBytes;
+                if (++frames % GameTime.FramesPerSecond == 0)
+                    (quickest, ticks) = (Math.Min(quickest, ticks), 0);
+            });
+            run();
+            measuring = false;
+            return new((double)quickest / Stopwatch.Frequency, bytes);
+        }
+    }
+
+    /// <summary>A member that speaks the protocol by hand, and keeps its line alive while the world runs.</summary>
+    sealed class Mallory(World world, string version)
+    {
+        long frames;
+
+        public RawPeer Peer { get; } = new(world, version, RawPeer.Enter(RawPeer.Message(MessageKind.JoinRandom)));
+
+        public void Send(MessageWriter message) => Peer.Send(message.Written);
+
+        public void Run(double seconds, Action? eachFrame = null)
+        {
+            for (var frame = 0L; frame < GameTime.FramesIn(seconds); frame++)
+                Step(eachFrame);
+        }
+
+        public void RunUntil(Func<bool> condition)
+        {
+            for (var frame = 0; !condition(); frame++)
+            {
+                if (frame > GameTime.FramesIn(60))
+                    throw new TimeoutException("Still not so after 60 s.");
+                Step(null);
+            }
+        }
+
+        void Step(Action? eachFrame)
+        {
+            if (frames++ % GameTime.FramesPerSecond == 0)
+                Send(RawPeer.Message(MessageKind.Ping).Double(1));
+            eachFrame?.Invoke();
+            world.Step();
+        }
+    }
+}
