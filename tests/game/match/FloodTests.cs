@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Ketra.Game.Match;
 using Ketra.Rooms;
@@ -93,32 +94,48 @@ public sealed class FloodTests
     }
 
     /// <summary>
-    /// What the frames of a client took while something ran: their quickest second, which a busy machine leaves least
-    /// changed, and the bytes that they allocated in all.
+    /// What the frames of a client took while something ran: the processor time of their quickest second, which a busy
+    /// machine leaves least changed, and the bytes that they allocated in all.
     /// </summary>
     sealed record Cost(double Seconds, long Bytes)
     {
+        // Of this thread alone, so that the time that other work on the machine takes from it does not count.
+        const int ThreadClock = 3;
         public static Cost Of(Client client, Action run)
         {
             var (frames, ticks, quickest, bytes, startTicks, startBytes, measuring) = (0, 0L, long.MaxValue, 0L, 0L, 0L, true);
             client.App.Loop.On(FramePhase.Input, () =>
             {
                 if (measuring)
-                    (startTicks, startBytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+                    (startTicks, startBytes) = (Now(), GC.GetAllocatedBytesForCurrentThread());
             });
             client.App.Loop.On(FramePhase.Send, () =>
             {
                 if (!measuring)
                     return;
-                ticks += Stopwatch.GetTimestamp() - startTicks;
+                ticks += Now() - startTicks;
                 bytes += GC.GetAllocatedBytesForCurrentThread() - startBytes;
                 if (++frames % GameTime.FramesPerSecond == 0)
                     (quickest, ticks) = (Math.Min(quickest, ticks), 0);
             });
             run();
             measuring = false;
-            return new((double)quickest / Stopwatch.Frequency, bytes);
+            return new(quickest / 1e9, bytes);
         }
+
+        /// <summary>Nanoseconds.</summary>
+        static long Now()
+        {
+            if (!OperatingSystem.IsLinux())
+                return Stopwatch.GetElapsedTime(0).Ticks * 100;
+            _ = ClockGetTime(ThreadClock, out var time);
+            return time.Seconds * 1_000_000_000 + time.Nanoseconds;
+        }
+
+        [DllImport("libc", EntryPoint = "clock_gettime")]
+        static extern int ClockGetTime(int clock, out TimeSpec time);
+
+        readonly record struct TimeSpec(long Seconds, long Nanoseconds);
     }
 
     /// <summary>A member that speaks the protocol by hand, and keeps its line alive while the world runs.</summary>
