@@ -91,8 +91,10 @@ public sealed class CrowdTests : IDisposable
         Run(1, master);
         Assert.All(players, player => Assert.False(player.Net.Room!.IsOpen || player.IsInMatch));
 
-        // It keeps pinging, and never yields when asked to.
-        for (var second = 0; second < 12 && !players.TrueForAll(player => player.IsInMatch); second++)
+        // It keeps pinging, and never yields when asked to. A player claims the role after a second more than a silent
+        // master would have kept it, and the relay gives the master as long again to yield.
+        double bound = 2 * Limits.MasterSilence + 1 + new GameSettings().StartingDelay + 1;
+        for (var second = 0; second < bound && !players.TrueForAll(player => player.IsInMatch); second++)
             Run(1, master);
         Assert.All(players, player => Assert.True(player.IsInMatch));
     }

@@ -5,9 +5,10 @@ namespace Ketra.Game.Match;
 // The master's decision to start.
 public sealed partial class AutoJoinGame
 {
-    // A start table is on its way within a round trip of the room closing. A room closed for longer without one has a
-    // master that will not start it, which the relay deposes once somebody claims the role.
-    const double WithheldStartSeconds = 3;
+    // A start table is on its way within a round trip of the room closing, and a master that went silent meanwhile has
+    // been replaced by the relay a second before this. A room closed for longer without one has a master that will not
+    // start it, which the relay deposes once somebody claims the role.
+    const double WithheldStartSeconds = Limits.MasterSilence + 1;
 
     double closedWithoutStartSince = double.PositiveInfinity;
     double nextClaim;
