@@ -1,5 +1,8 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Ketra.Engine;
 
@@ -8,8 +11,11 @@ namespace Ketra.Engine;
 /// that a failure which a peer can bring about over and over costs one trace, and then a line a minute.
 /// </summary>
 /// <remarks>
-/// A kind is a type of exception and the method that threw it. Telling them apart must cost next to nothing, for the
-/// text of a trace is where most of the price of an exception lies.
+/// A kind is a type of exception and the place in our own code that it comes from: the innermost method on its stack
+/// that is one of ours. The method that threw it would not do, for the runtime throws most of its own through a few
+/// shared helpers, which made faults from all over the game one kind. Telling kinds apart must cost next to nothing,
+/// for the text of a trace is where most of the price of an exception lies: the frames are walked without their files
+/// and lines, and nothing is formatted.
 /// </remarks>
 sealed class RepeatedExceptions
 {
@@ -19,7 +25,10 @@ sealed class RepeatedExceptions
     // Kinds counted at once; past that, the rest share one count, so that the table stays small too.
     const int Kinds = 64;
 
+    const string OurPrefix = "Ketra.";
+
     static readonly (Type Type, MethodBase? Site) Others = (typeof(RepeatedExceptions), null);
+    static readonly ConcurrentDictionary<Assembly, bool> IsOurs = [];
 
     readonly Lock gate = new();
     readonly Dictionary<(Type Type, MethodBase? Site), Held> held = [];
@@ -28,7 +37,7 @@ sealed class RepeatedExceptions
     /// <summary>True for an exception that is only to be counted.</summary>
     public bool IsRepeat(Exception exception)
     {
-        var key = (exception.GetType(), exception.TargetSite);
+        var key = (exception.GetType(), PlaceOf(exception));
         lock (gate)
         {
             if (!held.ContainsKey(key) && held.Count >= Kinds)
@@ -66,10 +75,33 @@ sealed class RepeatedExceptions
         lines?.ForEach(log.Error);
     }
 
+    /// <summary>The innermost of our own methods on the exception's stack, else the method that threw it.</summary>
+    static MethodBase? PlaceOf(Exception exception)
+    {
+        var trace = new StackTrace(exception, fNeedFileInfo: false);
+        for (var i = 0; i < trace.FrameCount; i++)
+        {
+            if (trace.GetFrame(i)?.GetMethod() is { DeclaringType.Assembly: { } assembly } method
+                && IsOurs.GetOrAdd(assembly, static assembly => assembly.FullName?.StartsWith(OurPrefix,
+                    StringComparison.Ordinal) == true))
+                return method;
+        }
+        return exception.TargetSite;
+    }
+
+    // A lambda's method lives in a type that the compiler made inside the one that holds the lambda.
+    static string NameOf(MethodBase site)
+    {
+        var type = site.DeclaringType;
+        while (type is { DeclaringType: { } outer } && type.IsDefined(typeof(CompilerGeneratedAttribute), false))
+            type = outer;
+        return $"{type?.Name}.{site.Name}";
+    }
+
     static string Summary((Type Type, MethodBase? Site) key, int repeats) => key == Others
         ? string.Create(CultureInfo.InvariantCulture, $"{repeats} more exceptions of other kinds in the last minute.")
         : string.Create(CultureInfo.InvariantCulture,
-            $"{repeats} more of {key.Type.Name} from {key.Site?.DeclaringType?.Name}.{key.Site?.Name} in the last minute.");
+            $"{repeats} more of {key.Type.Name} from {(key.Site is null ? "somewhere unknown" : NameOf(key.Site))} in the last minute.");
 
     readonly record struct Held(double Until, int Repeats);
 }

@@ -106,20 +106,29 @@ public sealed partial class NetworkClient
             ownershipRequested.OnNext((view, player));
     }
 
-    void IRoomListener.OnState(int id, ReadOnlySpan<byte> values)
+    // A sender can stream a malformed state many times a frame: each costs a look at its bytes, and no exception.
+    void IRoomListener.OnState(int id, int sender, ReadOnlySpan<byte> values)
     {
+        if (FindListening(id) is not { Observed: { } observed } view)
+            return;
+
+        var fault = StateReader.Fault(values);
         try
         {
-            FindListening(id)?.Observed?.ReadState(new StateReader(values));
+            if (fault is null)
+                observed.ReadState(new StateReader(values, ref fault));
         }
-        catch (ProtocolException fault)
+        catch (ProtocolException thrown)
         {
-            app.Log.Warning($"Ignored a state of {FindView(id)}: {fault.Message}.");
+            fault ??= thrown.Message;
         }
         catch (Exception exception)
         {
             app.Log.Exception(exception);
         }
+
+        if (fault is not null)
+            Refused.NoteState(view.Object.Name, sender, fault);
     }
 
     void IRoomListener.OnPosition(int id, double time, Vector3 position) =>

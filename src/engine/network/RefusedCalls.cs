@@ -4,12 +4,12 @@ using Ketra.Rooms;
 namespace Ketra.Engine;
 
 /// <summary>
-/// Writes the remote calls that are not acted on, and the objects that are turned away, to the log, without letting one
-/// sender fill it.
+/// Writes the remote calls that are not acted on, the objects that are turned away and the states that are not read to
+/// the log, without letting one sender fill it.
 /// </summary>
 /// <remarks>
 /// The first refusal of each sender and fault goes to the log; the ones that follow within the period are counted
-/// and given as one line at its end. The call's or the template's name is no part of the key, since a sender can make
+/// and given as one line at its end. The name of the call, the template or the object is no part of the key, since a sender can make
 /// up any number.
 /// </remarks>
 public sealed class RefusedCalls
@@ -17,7 +17,7 @@ public sealed class RefusedCalls
     /// <summary>Seconds; a sender then costs at most a line for each fault and period.</summary>
     public const double Period = 10;
 
-    const string Calls = "calls", Objects = "objects";
+    const string Calls = "calls", Objects = "objects", States = "states";
 
     readonly Dictionary<(int Sender, string What, string Fault), Held> held = [];
     readonly Log log;
@@ -39,6 +39,13 @@ public sealed class RefusedCalls
         if (IsCounted(creator, Objects, fault))
             return;
         log.Warning($"Turned away the object {template} from player {creator}: {fault}.");
+    }
+
+    internal void NoteState(string objectName, int sender, string fault)
+    {
+        if (IsCounted(sender, States, fault))
+            return;
+        log.Warning($"Ignored a state of {objectName} from player {sender}: {fault}.");
     }
 
     /// <summary>Once a frame: counts the periods that are over.</summary>

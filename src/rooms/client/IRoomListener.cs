@@ -46,7 +46,8 @@ public interface IRoomListener
 
     void OnOwnershipRequested(int id, RoomPlayer player) { }
 
-    void OnState(int id, ReadOnlySpan<byte> values) { }
+    /// <param name="sender">The player number of the controller that sent it.</param>
+    void OnState(int id, int sender, ReadOnlySpan<byte> values) { }
 
     void OnPosition(int id, double time, Vector3 position) { }
 }

@@ -110,7 +110,7 @@ public sealed partial class RoomClient
                 listener.OnPosition(reader.Int(), reader.FiniteDouble(), reader.Point());
                 break;
             case MessageKind.State:
-                listener.OnState(reader.Int(), reader.Rest);
+                listener.OnState(reader.Int(), stamp.Sender, reader.Rest);
                 break;
             case MessageKind.Call:
                 ReceiveCall(stamp, reader);

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Ketra.Rooms;
 
 namespace Ketra.Tests.Network;
@@ -88,6 +90,62 @@ public sealed class NetworkObjectTests : IDisposable
         var warnings = host.Log.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Text);
         Assert.Equal(lines, warnings.Order());
     }
+
+    [Fact]
+    public void A_stream_of_malformed_states_changes_nothing_and_costs_a_line_for_each_fault_in_a_while()
+    {
+        var (host, guest) = (world.Join(), world.Join());
+        var pawn = host.SpawnPawn();
+        host.Probe(pawn).View.TransferOwnership(2);
+        world.Step(3);
+        (guest.Probe(pawn).Value, guest.Probe(pawn).Pace) = (7, 1.5f);
+        world.Run(0.5);
+        Action<StateWriter>[] forgeries =
+        [
+            writer => Write(writer, 8f, 2f),
+            writer => Write(writer, 8, float.NaN),
+            writer => Write(writer, 8, double.PositiveInfinity),
+            writer => Write(writer, 8),
+            writer => Write(writer, 8, 2f, 9),
+        ];
+        var sent = 0;
+        guest.Probe(pawn).Forgery = writer => forgeries[sent++ % forgeries.Length](writer);
+        host.Log.Clear();
+
+        world.Run(2 * RefusedCalls.Period);
+        guest.Probe(pawn).Forgery = null;
+        world.Run(RefusedCalls.Period);
+
+        Assert.Equal((7, 1.5f), (host.Probe(pawn).Value, host.Probe(pawn).Pace));
+        Assert.Equal(sent, host.Log.Sum(line => Refusals(line.Text, "Ignored a state of Pawn from player 2: ")));
+        var faults = new[] { "the wrong type", "not finite", "too short", "too long" };
+        Assert.All(faults, fault => Assert.InRange(host.Log.Count(line => line.Text.Contains(fault)), 1, 4));
+        Assert.Equal(host.Log.Count, faults.Sum(fault => host.Log.Count(line => line.Text.Contains(fault))));
+
+        guest.Probe(pawn).Value = 9;
+        world.Run(0.5);
+        Assert.Equal(9, host.Probe(pawn).Value);
+    }
+
+    static void Write(StateWriter writer, params object[] values)
+    {
+        foreach (var value in values)
+        {
+            if (value is int number)
+                writer.Write(number);
+            else if (value is float single)
+                writer.Write(single);
+            else
+                writer.Write((double)value);
+        }
+    }
+
+    // The log names the first refusal for each fault, and counts those that follow it within a while.
+    static int Refusals(string line, string first) =>
+        line.StartsWith(first, StringComparison.Ordinal) ? 1
+        : Regex.Match(line, "^Ignored ([0-9]+) more of") is { Success: true } count
+            ? int.Parse(count.Groups[1].Value, CultureInfo.InvariantCulture)
+            : 0;
 
     [Fact]
     public void Control_goes_to_a_player_on_request_and_to_the_master_while_the_player_is_away()

@@ -2,12 +2,13 @@ using Ketra.Rooms;
 
 namespace Ketra.Tests.Network;
 
-/// <summary>A network object that streams one number and notes the calls that it accepts.</summary>
+/// <summary>A network object that streams two numbers and notes the calls that it accepts.</summary>
 sealed class Probe : NetworkComponent, IObserved
 {
     int written;
 
     public int Value { get; set; }
+    public float Pace { get; set; }
     public object?[]? DataAtWaking { get; private set; }
     public List<(string Text, CallInfo Info)> Heard { get; } = [];
     public IEnumerable<string> Texts => Heard.Select(call => call.Text);
@@ -15,13 +16,27 @@ sealed class Probe : NetworkComponent, IObserved
     /// <summary>Makes it stream in every cycle, as an object does that would trample a state it has not read yet.</summary>
     public bool IsChatty { get; init; }
 
+    /// <summary>Written in each cycle in place of the state, as a modified game could.</summary>
+    public Action<StateWriter>? Forgery { get; set; }
+
     public void WriteState(StateWriter writer)
     {
-        if (IsChatty || Value != written)
-            writer.Write(written = Value);
+        if (Forgery is { } forge)
+        {
+            forge(writer);
+            return;
+        }
+        if (!IsChatty && Value == written)
+            return;
+        writer.Write(written = Value);
+        writer.Write(Pace);
     }
 
-    public void ReadState(StateReader reader) => written = Value = reader.ReadInt();
+    public void ReadState(StateReader reader)
+    {
+        if (reader.Holds(ValueTag.Int, ValueTag.Float))
+            (written, Pace) = (Value = reader.ReadInt(), reader.ReadFloat());
+    }
 
     protected override void OnWake()
     {

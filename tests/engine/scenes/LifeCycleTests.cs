@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 
 namespace Ketra.Tests.Engine;
@@ -93,6 +94,42 @@ public sealed class LifeCycleTests
         Assert.Equal(2, client.Log.Count(entry => entry.Exception is FormatException));
     }
 
+    // The runtime throws these through one shared helper each, from wherever in the game the fault lies.
+    [Fact]
+    public void Faults_are_told_apart_by_the_method_of_ours_they_come_from()
+    {
+        using var world = new World();
+        var client = world.LaunchScene();
+        client.ExpectsExceptions = true;
+        string[] faults = [nameof(Lookup.Health), nameof(Lookup.Speed), nameof(Lookup.FirstBomb), nameof(Lookup.LastBomb)];
+        foreach (var fault in faults)
+            client.App.Scenes.Spawn(Obj(fault, new Lookup { Fault = fault }));
+
+        world.Run(30);
+        var traces = client.Log.Where(entry => entry.Level == LogLevel.Exception).Select(entry => entry.Text).ToList();
+        world.Run(31);
+
+        Assert.Equal(faults.Length, traces.Count);
+        Assert.All(faults, fault => Assert.Single(traces, trace => trace.Contains($"Lookup.{fault}()", StringComparison.Ordinal)));
+        var counted = client.Log.Select(entry => Regex.Match(entry.Text, "^[0-9]+ more of [A-Za-z]+ from (.+) in the last minute"))
+            .Where(match => match.Success).Select(match => match.Groups[1].Value);
+        Assert.Equal(faults.Select(fault => $"Lookup.{fault}").Order(), counted.Order());
+    }
+
+    [Fact]
+    public void A_rare_fault_behind_a_frequent_one_is_written_the_first_time_it_comes()
+    {
+        using var world = new World();
+        var client = world.LaunchScene();
+        client.ExpectsExceptions = true;
+        client.App.Scenes.Spawn(Obj("often", new Lookup { Fault = nameof(Lookup.Health) }));
+        client.App.Scenes.Spawn(Obj("seldom", new Lookup { Fault = nameof(Lookup.Speed), Every = 30 * GameTime.FramesPerSecond }));
+        world.Run(31);
+
+        Assert.Equal(2, client.Log.Count(entry => entry.Level == LogLevel.Exception));
+        Assert.Contains(client.Log, entry => entry.Text.Contains("Lookup.Speed()", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_single_load_replaces_everything_but_what_was_kept()
     {
@@ -171,6 +208,34 @@ public sealed class LifeCycleTests
         public static readonly AppLocal<int> Total = new();
 
         protected override void OnUpdate() => Total.Value += App.Random.Range(0, 1000);
+    }
+
+    /// <summary>Fails, every so many frames, in one of its methods, each by a fault that the runtime throws.</summary>
+    sealed class Lookup : Component
+    {
+        static readonly Dictionary<string, int> Stats = [];
+        int frame;
+
+        public string Fault { get; init; } = "";
+        public int Every { get; init; } = 1;
+
+        protected override void OnUpdate()
+        {
+            if (++frame % Every == 0)
+                _ = Fault switch { nameof(Health) => Health(), nameof(Speed) => Speed(), nameof(FirstBomb) => FirstBomb(), _ => LastBomb() };
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static int Health() => Stats["health"];
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static int Speed() => Stats["speed"];
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static int FirstBomb() => Array.Empty<int>().First();
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static int LastBomb() => Array.Empty<int>().Last();
     }
 
     sealed class Failing : Component

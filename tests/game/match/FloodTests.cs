@@ -31,15 +31,8 @@ public sealed class FloodTests
     public void A_master_that_makes_objects_for_nobody_costs_the_others_a_line_and_little_time(string template)
     {
         using var world = new World();
-        var players = world.GatherPlayers(2, MatchScenes.Large, idleBots: true);
+        var (players, mallory, number) = Mallory.MasterOfAMatch(world);
         var host = players[0];
-        var mallory = new Mallory(world, host.Game.MapName());
-        mallory.Run(1);
-        host.Do(host.Game.Autojoin.StartGame);
-        mallory.RunUntil(() => players.TrueForAll(player => player.IsInMatch));
-        var number = host.App.Network.Players.Single(player => player.NickName == "Mallory").Number;
-        mallory.Send(RawPeer.Message(MessageKind.ClaimMaster));
-        mallory.RunUntil(() => players.TrueForAll(player => player.App.Network.Room!.MasterNumber == number));
         var before = players.ConvertAll(player => player.Log.Count);
         var nobody = new CharacterInitData("Nobody", "Pip", 1, 1, 1, 777, IsBot: true).Serialize();
 
@@ -93,6 +86,50 @@ public sealed class FloodTests
         });
     }
 
+    // The master decides the match, but it does so with whole states: one that does not fit changes nothing at all.
+    [Fact]
+    public void A_master_that_streams_malformed_states_costs_the_others_a_line_for_each_fault_and_changes_nothing()
+    {
+        using var world = new World();
+        var (players, mallory, number) = Mallory.MasterOfAMatch(world);
+        var host = players[0];
+        var id = host.Find<GameStateSynchronizer>().View.Id;
+        static (GameController.GameState, double, float, int) Match(Client player) => (player.Game.State.Value,
+            player.Game.StartTime.Value, player.Game.ArenaShrinkingDuration.Value, player.Game.WinnerId.Value);
+        var before = players.ConvertAll(Match);
+        var lines = players.ConvertAll(player => player.Log.Count);
+
+        // Each would end the match at once, with a start time of its own, if what came before its fault were taken.
+        Func<MessageWriter, MessageWriter>[] forgeries =
+        [
+            state => state.Tag(ValueTag.Float).Float(float.NaN).Tag(ValueTag.Int).Int(number),
+            state => state.Tag(ValueTag.Int).Int(4).Tag(ValueTag.Int).Int(number),
+            state => state.Tag(ValueTag.Float).Float(1),
+            state => state.Tag(ValueTag.Float).Float(1).Tag(ValueTag.Int).Int(number).Tag(ValueTag.Int).Int(0),
+        ];
+        var sent = 0;
+        mallory.Run(Seconds, () =>
+        {
+            for (var i = 0; i < PerFrame; i++, sent++)
+            {
+                var state = RawPeer.Message(MessageKind.State).Int(id)
+                    .Tag(ValueTag.Int).Int((int)GameController.GameState.Completed).Tag(ValueTag.Double).Double(1e6);
+                mallory.Send(forgeries[sent % forgeries.Length](state));
+            }
+        });
+        mallory.Run(RefusedCalls.Period);
+
+        Assert.Equal(before, players.ConvertAll(Match));
+        Assert.All(players, player =>
+        {
+            var refusals = player.Log[lines[players.IndexOf(player)]..].ConvertAll(line => line.Text)
+                .FindAll(line => line.Contains("state", StringComparison.Ordinal));
+            Assert.InRange(refusals.Count, forgeries.Length, 2 * forgeries.Length);
+            Assert.Equal(sent, refusals.Sum(line => Regex.Match(line, "^Ignored ([0-9]+) more of") is { Success: true } count
+                ? int.Parse(count.Groups[1].Value, CultureInfo.InvariantCulture) : 1));
+        });
+    }
+
     /// <summary>
     /// What the frames of a client took while something ran: the processor time of their quickest second, which a busy
     /// machine leaves least changed, and the bytes that they allocated in all.
@@ -142,6 +179,21 @@ public sealed class FloodTests
     sealed class Mallory(World world, string version)
     {
         long frames;
+
+        /// <summary>Two players and Mallory in a running match, with Mallory as its master.</summary>
+        public static (List<Client> Players, Mallory Mallory, int Number) MasterOfAMatch(World world)
+        {
+            var players = world.GatherPlayers(2, MatchScenes.Large, idleBots: true);
+            var host = players[0];
+            var mallory = new Mallory(world, host.Game.MapName());
+            mallory.Run(1);
+            host.Do(host.Game.Autojoin.StartGame);
+            mallory.RunUntil(() => players.TrueForAll(player => player.IsInMatch));
+            var number = host.App.Network.Players.Single(player => player.NickName == "Mallory").Number;
+            mallory.Send(RawPeer.Message(MessageKind.ClaimMaster));
+            mallory.RunUntil(() => players.TrueForAll(player => player.App.Network.Room!.MasterNumber == number));
+            return (players, mallory, number);
+        }
 
         public RawPeer Peer { get; } = new(world, version, RawPeer.Enter(RawPeer.Message(MessageKind.JoinRandom)));
 

@@ -1,4 +1,5 @@
 using Ketra.Game.Foundation;
+using Ketra.Rooms;
 
 namespace Ketra.Game.Match;
 
@@ -16,6 +17,9 @@ public sealed class GameStateSynchronizer : Synchronizer
 
     public override void ReadState(StateReader reader)
     {
+        if (!reader.Holds(ValueTag.Int, ValueTag.Double, ValueTag.Float, ValueTag.Int))
+            return;
+
         var state = (GameController.GameState)reader.ReadInt();
         StartTime.Value = reader.ReadDouble();
         ArenaShrinkingDuration.Value = reader.ReadFloat();

@@ -26,7 +26,7 @@ public sealed class PlayerDataSynchronizer : Synchronizer
 
     public override void ReadState(StateReader reader)
     {
-        if (!isBound)
+        if (!isBound || !reader.Holds(streamed.Length, ValueTag.Int))
             return;
 
         // The room may not have heard of a ranked death, nor of the hits that a player took while the line was dead.

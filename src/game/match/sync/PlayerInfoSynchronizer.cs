@@ -1,4 +1,5 @@
 using Ketra.Game.Foundation;
+using Ketra.Rooms;
 
 namespace Ketra.Game.Match;
 
@@ -16,6 +17,8 @@ public sealed class PlayerInfoSynchronizer : Synchronizer
 
     public override void ReadState(StateReader reader)
     {
+        if (!reader.Holds(ValueTag.Float, ValueTag.Int))
+            return;
         pinfo?.LastActive.Value = reader.ReadFloat();
         pinfo?.Ping.Value = reader.ReadInt();
     }
