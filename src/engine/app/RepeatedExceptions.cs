@@ -25,7 +25,8 @@ sealed class RepeatedExceptions
     // Kinds counted at once; past that, the rest share one count, so that the table stays small too.
     const int Kinds = 64;
 
-    const string OurPrefix = "Ketra.";
+    // The game's libraries are Ketra.*, and its two programs ketra and ketra-server.
+    const string OurPrefix = "Ketra";
 
     static readonly (Type Type, MethodBase? Site) Others = (typeof(RepeatedExceptions), null);
     static readonly ConcurrentDictionary<Assembly, bool> IsOurs = [];
@@ -82,8 +83,8 @@ sealed class RepeatedExceptions
         for (var i = 0; i < trace.FrameCount; i++)
         {
             if (trace.GetFrame(i)?.GetMethod() is { DeclaringType.Assembly: { } assembly } method
-                && IsOurs.GetOrAdd(assembly, static assembly => assembly.FullName?.StartsWith(OurPrefix,
-                    StringComparison.Ordinal) == true))
+                && IsOurs.GetOrAdd(assembly, static assembly => assembly.GetName().Name?.StartsWith(OurPrefix,
+                    StringComparison.OrdinalIgnoreCase) == true))
                 return method;
         }
         return exception.TargetSite;
