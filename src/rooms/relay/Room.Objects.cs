@@ -132,7 +132,14 @@ internal sealed partial class Room
             target.PositionTime = time;
             target.Position = _journal.Record(message, target.Position);
         }
-        if (!sender.Positions.TrySpend(_members.Count - 1, now))
+        // What is passed on costs the sender once for each member that hears it; a seat that waits hears nothing.
+        int listeners = 0;
+        foreach (var member in _members)
+        {
+            if (member != sender && member.Peer is not null)
+                listeners++;
+        }
+        if (!sender.Positions.TrySpend(listeners, now))
             return;
         foreach (var member in _members)
         {
