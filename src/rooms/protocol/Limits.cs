@@ -78,15 +78,22 @@ public static class Limits
     public const int DeliveredBytesPerPlayer = 128 * 1024;
 
     // A match uses about 210 objects. Five times that, at up to 2 KB each, keeps what the rooms of one address
-    // hold to some tens of megabytes.
+    // hold to some tens of megabytes. Only what a master creates counts here.
     public const int ObjectsPerRoom = 1024;
     public const int ObjectsPerPlayer = 512;
-    public const int BufferedCallsPerPlayer = 128;
-    public const int BufferedBytesPerPlayer = 32 * 1024;
 
-    // A match of sixteen buffers 17 calls, 1.6 KB in all: the start table and the ranks. A room keeps twice a player's
-    // share, so that the master always finds room once the calls of others have gone; all rooms together, 128 MB.
-    public const int BufferedCallsPerRoom = 2 * BufferedCallsPerPlayer;
+    // What a member streams of the scene's own objects, which every client builds itself, is kept apart: the game
+    // streams two of them. Each member has a share of its own, and when its seat is gone so is what it alone wrote,
+    // so that a room's seats keep at most 100 shares of about 40 KB each; a destroyed one costs nobody anything.
+    public const int SceneObjectsPerPlayer = 64;
+    // A match of sixteen buffers 17 calls: the start table and a rank for each character, at most about 7.7 KB with
+    // the longest names. Each member may buffer twice that; a master's calls stay for the room's life and push out
+    // nobody's, so what one member buffers never costs another its own. A room keeps at most a share for each number
+    // that it gives out, and only masters fill those; all that others buffered shares the room's share below, the
+    // newest in place of the oldest.
+    public const int BufferedCallsPerPlayer = 32;
+    public const int BufferedBytesPerPlayer = 16 * 1024;
+    public const int BufferedCallsPerRoom = BufferedCallsPerPlayer;
     public const int BufferedBytesPerRoom = 2 * BufferedBytesPerPlayer;
     public const int MessagesAwaitingMaster = 256;
     public const int BacklogPackets = 8192;
