@@ -68,9 +68,10 @@ public static class Limits
     public const double OverdueHandover = 1;
 
     // A match of sixteen has about 5,000 positions a second passed on to its members, and about 1,000 reliable
-    // messages (27 KB). The busiest sender, a master with a dozen humans and four bots, has at most 1,400 positions a
-    // second passed on. Each player may have three and a half times that, beyond which its own positions are dropped,
-    // so that what one sends costs the others nothing. Each player may have twice the whole match's reliable messages passed
+    // messages (27 KB). A sender is charged only for the members that hear it: the busiest, a master that streams
+    // 20 a second for itself and each bot or away player to the humans that are here, has at most (17 - h)(h - 1) * 20
+    // passed on with h humans here, 1,280 a second at nine. Each player may have nearly four times that, beyond which
+    // only what is over it is dropped, so that what one sends costs the others nothing. Each player may have twice the whole match's reliable messages passed
     // on, and about five times its bytes, with ten seconds of that saved up on a cut line; beyond that it is
     // disconnected.
     public const int PositionsPerPlayer = 5_000;
