@@ -340,4 +340,149 @@ public sealed class CrowdTests : IDisposable
         Assert.Contains($"199 more like it from {Mallory}", world.RelayLog[^1]);
         Assert.All(world.RelayLog, line => Assert.Contains(nameof(DisconnectCause.BadMessage), line));
     }
+
+    void BecomeMaster(RawPeer claimant, RawPeer master)
+    {
+        claimant.Send(Message(ClaimMaster).Written);
+        world.Step(2);
+        master.Send(Message(YieldMaster).Written);
+        world.Step(2);
+    }
+
+    [Fact]
+    public void Members_who_destroy_ids_that_nobody_made_leave_the_honest_master_its_objects()
+    {
+        var first = new RawPeer(world, "1.0", Create(16), origin: Mallory);
+        var second = new RawPeer(world, "1.0", Enter(Message(JoinRandom)), origin: Mallory);
+        var host = world.Join();
+        first.Send(Message(RoomOpen).Bool(false).Written);
+        foreach (var (seat, from) in new[] { (first, 50_000), (second, 60_000) })
+        {
+            if (seat == second)
+                BecomeMaster(second, first);
+            for (var id = from; id < from + Limits.ObjectsPerPlayer; id++)
+                seat.Send(Message(Destroy).Int(id).Written);
+            world.Step(2);
+        }
+        host.Net.ClaimMaster();
+        world.Step(2);
+        second.Send(Message(YieldMaster).Written);
+        world.Run(0.5);
+        Assert.True(host.Net.IsMaster);
+
+        for (var i = 0; i < 20; i++)
+            host.SpawnPawn();
+        using (host.App.Enter())
+            Assert.True(host.Net.Destroy(host.Net.FindView(Playground.WallId)!));
+        host.Net.SetRoomOpen(true);
+        world.Step(3);
+
+        Assert.True(host.Net is { IsMaster: true, Room.PlayerCount: 3 });
+        Assert.Empty(world.RelayLog);
+        Assert.Null(world.Join().Net.FindView(Playground.WallId));
+    }
+
+    /// <summary>A master that streams the board, and listeners, some of whom have left their seats waiting.</summary>
+    (RawPeer Master, List<RawPeer> Listeners) PositionRoom(int listening, int away)
+    {
+        var master = new RawPeer(world, "1.0", Create(Limits.PlayersPerRoom));
+        for (var i = 0; i < away; i++)
+            new RawPeer(world, "1.0", Enter(Message(JoinRandom)), framesToWait: 1).Link.Close(DisconnectCause.Requested);
+        var listeners = Enumerable.Range(0, listening).Select(_ => new RawPeer(world, "1.0", Enter(Message(JoinRandom)))).ToList();
+        world.Step(2);
+        return (master, listeners);
+    }
+
+    /// <summary>Sends so many positions a frame for so many frames, and keeps everyone seated.</summary>
+    int Stream(RawPeer master, List<RawPeer> listeners, int perFrame, double seconds)
+    {
+        var position = Packet(Message(Position).Int(Playground.BoardId).Double(0).Vector(Vector3.One));
+        var frames = (int)(seconds * 60);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            for (var i = 0; i < perFrame; i++)
+                master.Link.Send(position, Delivery.Unreliable);
+            if (frame % 60 == 0)
+                Array.ForEach([master, .. listeners], peer => peer.Send(Message(Ping).Double(0).Written));
+            world.Step();
+            listeners.ForEach(listener => listener.PositionsFrom(1));
+        }
+        return frames * perFrame;
+    }
+
+    [Fact]
+    public void A_sender_a_fifth_over_its_share_of_positions_loses_only_what_is_over_it()
+    {
+        var (master, listeners) = PositionRoom(listening: 10, away: 0);
+        int share = Limits.PositionsPerPlayer / 10;
+        Stream(master, listeners, perFrame: share * 6 / 5 / 60, seconds: 12);
+        int before = listeners[0].PositionsFrom(1);
+        int sent = Stream(master, listeners, perFrame: share * 6 / 5 / 60, seconds: 18);
+
+        Assert.All(listeners, member => Assert.Equal(listeners[0].PositionsFrom(1), member.PositionsFrom(1)));
+        Assert.InRange((double)(listeners[0].PositionsFrom(1) - before) / sent, 0.7, 0.9);
+    }
+
+    [Fact]
+    public void A_master_whose_line_was_held_is_heard_at_its_rate_again_within_two_seconds()
+    {
+        var (master, listeners) = PositionRoom(listening: 12, away: 0);
+        Stream(master, listeners, perFrame: 6, seconds: 5);
+        Stream(master, listeners, perFrame: 0, seconds: 3);
+        Stream(master, listeners, perFrame: 6 * 180, seconds: 1 / 60.0);
+        Stream(master, listeners, perFrame: 6, seconds: 1);
+        int before = listeners[0].PositionsFrom(1);
+        int sent = Stream(master, listeners, perFrame: 6, seconds: 1);
+
+        Assert.InRange(listeners[0].PositionsFrom(1) - before, 0.95 * sent, sent);
+    }
+
+    [Fact]
+    public void Seats_that_wait_for_their_players_cost_the_master_none_of_its_share()
+    {
+        var (master, listeners) = PositionRoom(listening: 4, away: 11);
+        int sent = Stream(master, listeners, perFrame: 10, seconds: 10);
+
+        Assert.All(listeners, member => Assert.Equal(sent, member.PositionsFrom(1)));
+    }
+
+    [Fact]
+    public void Whoever_comes_in_is_told_the_arena_the_room_was_made_with()
+    {
+        var host = world.Join(room: new() { MaxPlayers = 4, Properties = new() { ["arena"] = "Small" } });
+        var guest = world.Join();
+        using (host.App.Enter())
+            host.Net.SetRoomProperties(new() { ["arena"] = "Large" });
+
+        // Whoever comes in is told the room as it stands, a returning player as a newcomer.
+        Assert.Equal("Small", guest.Net.Room!.Properties["arena"]);
+        Assert.Equal("Small", world.Join().Net.Room!.Properties["arena"]);
+        Assert.True(host.Net.IsMaster);
+    }
+
+    [Fact]
+    public void A_master_cannot_take_what_a_player_asked_for_and_was_given_while_it_is_here()
+    {
+        var master = new RawPeer(world, "1.0", Create(16));
+        var human = world.Join();
+        var witness = world.Join();
+        int pawn = Limits.IdsPerPlayer + 1;
+        master.Send(Message(Spawn).Int(pawn).Text("Pawn").Vector(Vector3.Zero).Rotation(Quaternion.Identity)
+            .Value(Array.Empty<object>()).Written);
+        world.Step(2);
+        using (human.App.Enter())
+            human.Probe(pawn).View.RequestOwnership();
+        world.Step(2);
+        master.Send(Message(TransferOwnership).Int(pawn).Byte(human.Net.LocalPlayer.Number).Written);
+        world.Step(2);
+
+        master.Send(Message(TransferOwnership).Int(pawn).Byte(1).Written);
+        world.Step(2);
+        master.Send(Message(State).Int(pawn).Value(666).Written);
+        human.Probe(pawn).Value = 7;
+        world.Step(10);
+
+        Assert.Equal(7, witness.Probe(pawn).Value);
+        Assert.True(human.Probe(pawn).View.IsMine);
+    }
 }

@@ -50,8 +50,11 @@ public sealed class LimitTests : IDisposable
         var master = new RawPeer(world, "1.0", Create);
         var guest = world.Join();
 
-        for (var id = 1000; id <= 1000 + Limits.ObjectsPerRoom; id++)
-            master.Send(Message(State).Int(id).Written);
+        for (var id = Limits.IdsPerPlayer + 1; id <= Limits.IdsPerPlayer + 1 + Limits.ObjectsPerPlayer; id++)
+        {
+            master.Send(Message(Spawn).Int(id).Text("Pawn").Vector(Vector3.Zero).Rotation(Quaternion.Identity)
+                .Value(Array.Empty<object>()).Written);
+        }
         world.Step(3);
 
         Assert.Equal(DisconnectCause.Flood, master.ClosedBy());

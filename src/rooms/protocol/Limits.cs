@@ -68,9 +68,10 @@ public static class Limits
     public const double OverdueHandover = 1;
 
     // A match of sixteen has about 5,000 positions a second passed on to its members, and about 1,000 reliable
-    // messages (27 KB). The busiest sender, a master with a dozen humans and four bots, has at most 1,400 positions a
-    // second passed on. Each player may have three and a half times that, beyond which its own positions are dropped,
-    // so that what one sends costs the others nothing. Each player may have twice the whole match's reliable messages passed
+    // messages (27 KB). A sender is charged only for the members that hear it: the busiest, a master that streams
+    // 20 a second for itself and each bot or away player to the humans that are here, has at most (17 - h)(h - 1) * 20
+    // passed on with h humans here, 1,280 a second at nine. Each player may have nearly four times that, beyond which
+    // only what is over it is dropped, so that what one sends costs the others nothing. Each player may have twice the whole match's reliable messages passed
     // on, and about five times its bytes, with ten seconds of that saved up on a cut line; beyond that it is
     // disconnected.
     public const int PositionsPerPlayer = 5_000;
@@ -78,15 +79,22 @@ public static class Limits
     public const int DeliveredBytesPerPlayer = 128 * 1024;
 
     // A match uses about 210 objects. Five times that, at up to 2 KB each, keeps what the rooms of one address
-    // hold to some tens of megabytes.
+    // hold to some tens of megabytes. Only what a master creates counts here.
     public const int ObjectsPerRoom = 1024;
     public const int ObjectsPerPlayer = 512;
-    public const int BufferedCallsPerPlayer = 128;
-    public const int BufferedBytesPerPlayer = 32 * 1024;
 
-    // A match of sixteen buffers 17 calls, 1.6 KB in all: the start table and the ranks. A room keeps twice a player's
-    // share, so that the master always finds room once the calls of others have gone; all rooms together, 128 MB.
-    public const int BufferedCallsPerRoom = 2 * BufferedCallsPerPlayer;
+    // What a member streams of the scene's own objects, which every client builds itself, is kept apart: the game
+    // streams two of them. Each member has a share of its own, and when its seat is gone so is what it alone wrote,
+    // so that a room's seats keep at most 100 shares of about 40 KB each; a destroyed one costs nobody anything.
+    public const int SceneObjectsPerPlayer = 64;
+    // A match of sixteen buffers 17 calls: the start table and a rank for each character, at most about 7.7 KB with
+    // the longest names. Each member may buffer twice that; a master's calls stay for the room's life and push out
+    // nobody's, so what one member buffers never costs another its own. A room keeps at most a share for each number
+    // that it gives out, and only masters fill those; all that others buffered shares the room's share below, the
+    // newest in place of the oldest.
+    public const int BufferedCallsPerPlayer = 32;
+    public const int BufferedBytesPerPlayer = 16 * 1024;
+    public const int BufferedCallsPerRoom = BufferedCallsPerPlayer;
     public const int BufferedBytesPerRoom = 2 * BufferedBytesPerPlayer;
     public const int MessagesAwaitingMaster = 256;
     public const int BacklogPackets = 8192;

@@ -40,6 +40,10 @@ internal sealed class Member(Room room, int number)
     public int LastObjectId { get; set; } = number * Limits.IdsPerPlayer;
 
     public int Objects { get; set; }
+
+    /// <summary>Entries for scene objects that it was the last to stream, move or give away.</summary>
+    public int SceneObjects { get; set; }
+
     public int BufferedCalls { get; set; }
 
     public int BufferedBytes { get; set; }

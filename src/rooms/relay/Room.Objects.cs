@@ -10,8 +10,13 @@ internal sealed partial class Room
 
     readonly Journal _journal = new();
     readonly Dictionary<int, NetworkObject> _objects = [];
+
+    // Every client builds a scene's objects itself, so one that is gone is a bit for its id (12.5 KB at most, made on
+    // the first), charged to nobody: whatever a member destroys that nobody made fills no share that others need.
+    ulong[]? _goneSceneObjects;
+    int _spawnedObjects;
     readonly List<BufferedCall> _calls = [];
-    int _bufferedBytes;
+    int _strayCalls, _strayBytes;
 
     void Spawn(Member master, MessageReader reader)
     {
@@ -40,27 +45,62 @@ internal sealed partial class Room
 
     void Destroy(int id, Member sender, Member? except)
     {
-        var target = Track(id, sender);
+        if (_objects.TryGetValue(id, out var target))
+            Forget(id, target);
+        ForgetCalls(call => call.ObjectId == id);
+        if (IsSceneId(id))
+        {
+            _goneSceneObjects ??= new ulong[Limits.IdsPerPlayer / 64 + 1];
+            _goneSceneObjects[id / 64] |= 1UL << id;
+        }
+
+        Broadcast(new Stamp(sender.Number, sender == _master, FromController: true)
+            .Write(_writer.Begin(MessageKind.Destroy)).Int(id).Written, except);
+    }
+
+    void Forget(int id, NetworkObject target)
+    {
         _journal.Forget(target.Existence);
         _journal.Forget(target.Ownership);
         _journal.Forget(target.State);
         _journal.Forget(target.Position);
-        ForgetCalls(call => call.ObjectId == id);
-
-        var message = new Stamp(sender.Number, sender == _master, FromController: true)
-            .Write(_writer.Begin(MessageKind.Destroy)).Int(id).Written;
-        Broadcast(message, except);
-
-        // Every client builds a scene's objects by itself, so latecomers must be told which of them are gone.
-        target.IsDestroyed = true;
+        _objects.Remove(id);
         if (IsSceneId(id))
         {
-            _journal.Record(message, superseded: null);
+            target.AddedBy.SceneObjects--;
         }
         else
         {
-            _objects.Remove(id);
             target.AddedBy.Objects--;
+            _spawnedObjects--;
+        }
+    }
+
+    // Latecomers must be told which of the scene's objects are gone; after the rest of the journal, since nothing in
+    // it is about them any more, and so that they have their arena by then.
+    void TellGoneSceneObjects(Member member)
+    {
+        if (_goneSceneObjects is null)
+            return;
+
+        var stamp = new Stamp(Sender: 0, FromMaster: true, FromController: true);
+        for (int id = 1; id < Limits.IdsPerPlayer; id++)
+        {
+            if (IsGone(id))
+                member.Send(stamp.Write(_writer.Begin(MessageKind.Destroy)).Int(id).Written);
+        }
+    }
+
+    bool IsGone(int id) => _goneSceneObjects is { } gone && (gone[id / 64] & (1UL << id)) != 0;
+
+    // What a leaver streamed last of a scene object and nobody has streamed since is forgotten with its seat: the
+    // controller of one streams it all the time, and else a latecomer has it as the scene made it.
+    void ForgetSceneObjectsOf(Member leaver)
+    {
+        foreach (var (id, target) in _objects.ToArray())
+        {
+            if (target.AddedBy == leaver && IsSceneId(id))
+                Forget(id, target);
         }
     }
 
@@ -69,8 +109,12 @@ internal sealed partial class Room
         var body = reader.Rest;
         int id = reader.Int();
         reader.End();
-        if (Exists(id))
-            SendToMaster(Stamped(MessageKind.RequestOwnership, sender, body));
+        if (!Exists(id))
+            return;
+
+        if (_objects.TryGetValue(id, out var target))
+            target.Askers |= UInt128.One << (sender.Number & 127);
+        SendToMaster(Stamped(MessageKind.RequestOwnership, sender, body));
     }
 
     void TransferOwnership(Member master, MessageReader reader)
@@ -82,7 +126,15 @@ internal sealed partial class Room
         if (!Exists(id))
             return;
 
-        var target = Track(id, master);
+        // What a member asked for and was given stays with it while it is in the room: its own client alone decides
+        // what happens to it. A master may have sent a transfer before hearing of a return, so it is dropped quietly.
+        var target = Track(id, master) ?? throw TooManySceneObjects();
+        if (owner != target.Keeper && Find(target.Keeper)?.Peer is not null)
+            return;
+        bool asked = (target.Askers & (UInt128.One << (owner & 127))) != 0;
+        if (asked && (owner == target.Keeper || Find(target.Keeper) is null))
+            target.Keeper = owner;
+        target.Askers = 0;
         target.Owner = owner;
         target.Ownership = Publish(MessageKind.TransferOwnership, master, body, target.Ownership);
     }
@@ -92,7 +144,7 @@ internal sealed partial class Room
     {
         foreach (var (id, target) in _objects)
         {
-            if (target.Owner != returning.Number || target.IsDestroyed)
+            if (target.Owner != returning.Number)
                 continue;
 
             target.Owner = 0;
@@ -111,8 +163,11 @@ internal sealed partial class Room
         if (!Controls(sender, id))
             return;
 
-        var target = Track(id, sender);
-        target.State = Publish(MessageKind.State, sender, body, target.State);
+        // Beyond a member's share of the scene's objects, what it streams of them is passed on but not kept.
+        if (Track(id, sender) is { } target)
+            target.State = Publish(MessageKind.State, sender, body, target.State);
+        else
+            Broadcast(Stamped(MessageKind.State, sender, body, controls: true), except: sender);
     }
 
     void PassPosition(Member sender, MessageReader reader, double now)
@@ -127,12 +182,19 @@ internal sealed partial class Room
 
         var target = Track(id, sender);
         var message = Stamped(MessageKind.Position, sender, body, controls: true);
-        if (time >= target.PositionTime)
+        if (target is not null && time >= target.PositionTime)
         {
             target.PositionTime = time;
             target.Position = _journal.Record(message, target.Position);
         }
-        if (!sender.Positions.TrySpend(_members.Count - 1, now))
+        // What is passed on costs the sender once for each member that hears it; a seat that waits hears nothing.
+        int listeners = 0;
+        foreach (var member in _members)
+        {
+            if (member != sender && member.Peer is not null)
+                listeners++;
+        }
+        if (!sender.Positions.TrySpend(listeners, now))
             return;
         foreach (var member in _members)
         {
@@ -168,49 +230,49 @@ internal sealed partial class Room
             Broadcast(message, except: target == CallTarget.AllViaRelay ? null : sender);
     }
 
+    // A member's buffered calls count against its own share, and beyond it the member is disconnected: the start
+    // table and the ranks that an honest master buffers take a fraction of it. What a master buffered stays for the
+    // room's life, and its number is given to nobody else while it does (see FreeNumber), so a room holds at most a
+    // share for each of the 255 numbers, and a seat must have had the role to fill any. Calls made by one who was not
+    // the master are strays, which the game makes none of: they have a share of the room, in which the newest push
+    // out the oldest, whoever made them.
     void Buffer(Member sender, int id, ReadOnlySpan<byte> message)
     {
         ProtocolException.Unless(
             sender.BufferedCalls < Limits.BufferedCallsPerPlayer
             && sender.BufferedBytes + message.Length <= Limits.BufferedBytesPerPlayer,
             "it buffers too many calls", DisconnectCause.Flood);
-        MakeRoomForCall(sender, message.Length);
+        bool byMaster = sender == _master;
+        if (!byMaster)
+        {
+            for (int i = 0; i < _calls.Count && !StrayFits(message.Length);)
+            {
+                if (!_calls[i].ByMaster)
+                    ForgetCall(i);
+                else
+                    i++;
+            }
+            _strayCalls++;
+            _strayBytes += message.Length;
+        }
         sender.BufferedCalls++;
         sender.BufferedBytes += message.Length;
-        _bufferedBytes += message.Length;
-        _calls.Add(new BufferedCall(sender, id, sender == _master, _journal.Record(message, superseded: null)));
+        _calls.Add(new BufferedCall(sender, id, byMaster, _journal.Record(message, superseded: null)));
     }
 
-    // What a room keeps has a bound of its own, since the calls of players who have left stay behind. The calls of
-    // players who were not the master go first, the oldest first; the game makes none. Those of earlier masters go
-    // only to make room for the master's, which then always fit.
-    void MakeRoomForCall(Member sender, int length)
-    {
-        bool Fits() => _calls.Count < Limits.BufferedCallsPerRoom && _bufferedBytes + length <= Limits.BufferedBytesPerRoom;
-
-        for (int i = 0; !Fits() && i < _calls.Count;)
-        {
-            if (!_calls[i].ByMaster)
-                ForgetCall(i);
-            else
-                i++;
-        }
-        for (int i = 0; !Fits() && sender == _master && i < _calls.Count;)
-        {
-            if (_calls[i].Sender != sender)
-                ForgetCall(i);
-            else
-                i++;
-        }
-        ProtocolException.Unless(Fits(), "the room keeps no more of its calls", DisconnectCause.Flood);
-    }
+    bool StrayFits(int length) =>
+        _strayCalls < Limits.BufferedCallsPerRoom && _strayBytes + length <= Limits.BufferedBytesPerRoom;
 
     void ForgetCall(int index)
     {
         var call = _calls[index];
         call.Sender.BufferedCalls--;
         call.Sender.BufferedBytes -= call.Entry.Value.Length;
-        _bufferedBytes -= call.Entry.Value.Length;
+        if (!call.ByMaster)
+        {
+            _strayCalls--;
+            _strayBytes -= call.Entry.Value.Length;
+        }
         _journal.Forget(call.Entry);
         _calls.RemoveAt(index);
     }
@@ -243,7 +305,7 @@ internal sealed partial class Room
 
     static bool IsSceneId(int id) => id is > 0 and < Limits.IdsPerPlayer;
 
-    bool Exists(int id) => _objects.TryGetValue(id, out var known) ? !known.IsDestroyed : IsSceneId(id);
+    bool Exists(int id) => _objects.ContainsKey(id) || IsSceneId(id) && !IsGone(id);
 
     bool Controls(Member member, int id)
     {
@@ -251,14 +313,39 @@ internal sealed partial class Room
         return Exists(id) && member == (owner?.Peer is null ? _master : owner);
     }
 
-    NetworkObject Track(int id, Member sender) => _objects.TryGetValue(id, out var known) ? known : Add(id, sender);
+    // An entry for a scene object is charged to whoever wrote it last, out of a share of its own, so that what one
+    // member makes up stays its own and the room's objects are left for its masters to create.
+    NetworkObject? Track(int id, Member sender)
+    {
+        if (!_objects.TryGetValue(id, out var known))
+            return IsSceneId(id) ? TrackSceneObject(id, sender) : Add(id, sender);
+        if (IsSceneId(id) && known.AddedBy != sender && sender.SceneObjects < Limits.SceneObjectsPerPlayer)
+        {
+            known.AddedBy.SceneObjects--;
+            known.AddedBy = sender;
+            sender.SceneObjects++;
+        }
+        return known;
+    }
+
+    static ProtocolException TooManySceneObjects() =>
+        new("it streams too many of the scene's objects", DisconnectCause.Flood);
+
+    NetworkObject? TrackSceneObject(int id, Member sender)
+    {
+        if (sender.SceneObjects >= Limits.SceneObjectsPerPlayer)
+            return null;
+        sender.SceneObjects++;
+        return _objects[id] = new NetworkObject(sender);
+    }
 
     // Each player has a share, or one could fill the room and have every master after it disconnected.
     NetworkObject Add(int id, Member sender)
     {
-        ProtocolException.Unless(sender.Objects < Limits.ObjectsPerPlayer && _objects.Count < Limits.ObjectsPerRoom,
+        ProtocolException.Unless(sender.Objects < Limits.ObjectsPerPlayer && _spawnedObjects < Limits.ObjectsPerRoom,
             "it adds too many objects", DisconnectCause.Flood);
         sender.Objects++;
+        _spawnedObjects++;
         return _objects[id] = new NetworkObject(sender);
     }
 
@@ -266,9 +353,15 @@ internal sealed partial class Room
 
     sealed class NetworkObject(Member addedBy)
     {
-        public readonly Member AddedBy = addedBy;
+        /// <summary>Its maker, or for a scene object the member that is charged for it.</summary>
+        public Member AddedBy = addedBy;
         public int Owner;
-        public bool IsDestroyed;
+
+        /// <summary>The member that was given it after asking for it, and keeps it while it is here.</summary>
+        public int Keeper;
+
+        /// <summary>Those who asked for it since it was last given, by their numbers modulo 128.</summary>
+        public UInt128 Askers;
         public double PositionTime;
         public Entry? Existence, Ownership, State, Position;
     }

@@ -12,6 +12,7 @@ internal sealed partial class Room
     readonly bool _removeLeaversObjects;
     readonly Tally _roomsKept;
     readonly Dictionary<int, int> _lastIdsOfLeavers = [];
+    readonly byte[] _madeWith;
     byte[] _properties;
     bool _isOpen = true;
 
@@ -28,7 +29,7 @@ internal sealed partial class Room
             "a room needs a seat, and no more than an arena has");
         _timeToLive = Math.Clamp(options.FiniteDouble(), 0, Limits.LongestTimeToLive);
         _removeLeaversObjects = options.Bool();
-        _properties = ReadProperties(ref options);
+        _properties = _madeWith = ReadProperties(ref options);
     }
 
     public string Name { get; }
@@ -78,6 +79,7 @@ internal sealed partial class Room
             .Byte(_maxPlayers).Double(_timeToLive).Bool(_isOpen).Double(StartBy).Byte(_master.Number).Bytes(_properties);
         member.Send(_writer.Written);
         _journal.Replay(member);
+        TellGoneSceneObjects(member);
         member.Send(_writer.Begin(MessageKind.CaughtUp).Written);
         Broadcast(Introduction(member), except: member);
     }
@@ -132,7 +134,10 @@ internal sealed partial class Room
                 break;
             case MessageKind.RoomProperties:
                 AsMaster(sender);
-                _properties = ReadProperties(ref body);
+                var properties = ReadProperties(ref body);
+                if (!KeepsWhatItWasMadeWith(properties))
+                    break;
+                _properties = properties;
                 Broadcast(Stamped(kind, sender, _properties), except: sender);
                 break;
             case MessageKind.RoomOpen:
@@ -162,6 +167,45 @@ internal sealed partial class Room
         return start[..length].ToArray();
     }
 
+    // A player who returns loads the arena from them, and must find what the others play on; so a change may add
+    // keys but not change or remove those that the room was made with. The game changes none, and a change that
+    // tries is dropped quietly: its sender alone is left with another view of its room.
+    bool KeepsWhatItWasMadeWith(ReadOnlySpan<byte> properties)
+    {
+        var reader = new MessageReader(_madeWith);
+        reader.Byte();
+        for (int left = reader.Count(); left > 0; left--)
+        {
+            var key = reader.Block();
+            reader.SkipValue();
+            if (!TryFindValue(_madeWith, key, out var before) || !TryFindValue(properties, key, out var after)
+                || !before.SequenceEqual(after))
+                return false;
+        }
+        return true;
+    }
+
+    // The value of a key as a client reads it: the last one, should the key come more than once.
+    static bool TryFindValue(ReadOnlySpan<byte> table, ReadOnlySpan<byte> key, out ReadOnlySpan<byte> value)
+    {
+        var reader = new MessageReader(table);
+        bool found = false;
+        value = default;
+        reader.Byte();
+        for (int left = reader.Count(); left > 0; left--)
+        {
+            bool matches = reader.Block().SequenceEqual(key);
+            var start = reader.Rest;
+            reader.SkipValue();
+            if (matches)
+            {
+                value = start[..(start.Length - reader.Rest.Length)];
+                found = true;
+            }
+        }
+        return found;
+    }
+
     void Seat(Member member, string origin)
     {
         if (member.Origin == origin)
@@ -180,6 +224,7 @@ internal sealed partial class Room
         var leaver = _members[index];
         string? origin = leaver.Origin;
         _members.RemoveAt(index);
+        ForgetSceneObjectsOf(leaver);
 
         // Whoever takes the number next must not give out ids that the leaver's objects still have.
         if (leaver.LastObjectId > leaver.Number * Limits.IdsPerPlayer)
@@ -194,7 +239,7 @@ internal sealed partial class Room
 
     // The lowest number that no seat has and no object still names as its owner or maker, since a stranger with it
     // would control what is left of the one before. Every client makes a scene's objects itself, so whoever streamed
-    // one first is not its maker.
+    // one first is not its maker. Nor may a stranger take the number of a master whose calls the room still keeps.
     int? FreeNumber()
     {
         var taken = new HashSet<int>(_members.Count + _objects.Count);
@@ -205,6 +250,11 @@ internal sealed partial class Room
             taken.Add(target.Owner);
             if (!IsSceneId(id))
                 taken.Add(target.AddedBy.Number);
+        }
+        foreach (var call in _calls)
+        {
+            if (call.ByMaster)
+                taken.Add(call.Sender.Number);
         }
         for (int number = 1; number <= byte.MaxValue; number++)
         {

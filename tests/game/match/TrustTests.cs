@@ -159,8 +159,10 @@ public sealed class TrustTests
     public void A_room_cannot_make_its_guests_open_any_scene()
     {
         using var world = new World();
-        var host = world.GatherPlayers(1)[0];
-        host.Do(() => host.App.Network.SetRoomProperties(new() { ["arena"] = "Initialize" }));
+        var version = $"{Version.Parse(Application.Version).ToString(2)}.{MatchScenes.Base}";
+        _ = new Ketra.Tests.Rooms.RawPeer(world, version, Ketra.Tests.Rooms.RawPeer.Enter(
+            Ketra.Tests.Rooms.RawPeer.Message(MessageKind.CreateRoom).Byte(MatchRoom.Capacity).Double(100).Bool(false)
+                .Value(new PropertyTable { [MatchRoom.Arena] = "Initialize" })));
         var guest = world.LaunchToMain();
         var scenes = guest.Record(guest.App.Scenes.Loaded.Select(scene => scene.Name));
 
