@@ -215,15 +215,19 @@ public sealed class HostTests : IDisposable
     {
         using var otherFolder = new ServerFolder();
         using var other = GameServer.Start(new(otherFolder.Path));
-        AssertFails(Launch("--urls", other.Address), $"Cannot listen on {other.Address}");
+        var unmade = folder["new"];
+        AssertFails(Launch("--urls", other.Address, "--data-dir", unmade), $"Cannot listen on {other.Address}");
         AssertFails(Launch("--url", AnyPort), "Unknown option --url");
         Assert.Throws<StartupException>(() => Backend.Open(otherFolder.Path));
 
         using (var taken = new System.Net.Sockets.UdpClient(new IPEndPoint(IPAddress.Loopback, 0)))
         {
             var port = ((IPEndPoint)taken.Client.LocalEndPoint!).Port.ToString(CultureInfo.InvariantCulture);
-            AssertFails(Launch("--urls", AnyPort, "--room-port", port), "Cannot open the room port");
+            AssertFails(
+                Launch("--urls", AnyPort, "--room-port", port, "--data-dir", unmade), "Cannot open the room port");
         }
+        // A server that cannot serve leaves nothing behind to be mistaken for one that ran.
+        Assert.False(Path.Exists(unmade));
         File.WriteAllText(otherFolder["a file"], "");
         AssertFails(Launch("--data-dir", otherFolder["a file"]),
             $"The data folder {otherFolder["a file"]} is a file; move that file away, or choose another folder with "
