@@ -239,6 +239,32 @@ public sealed class HostTests : IDisposable
         Assert.Equal(garbage, File.ReadAllText(folder["ketra.db"]));
     }
 
+    [Theory]
+    [InlineData("src/server/Ketra.Server.csproj")]
+    [InlineData("src/desktop/Ketra.Desktop.csproj")]
+    public void Run_from_the_source_a_program_keeps_a_relative_data_folder_where_the_command_is_typed(string project)
+    {
+        var source = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(source.FullName, "Ketra.slnx")))
+            source = source.Parent!;
+        var evaluate = new ProcessStartInfo(
+            "dotnet",
+            ["msbuild", Path.Combine(source.FullName, project), "-p:Configuration=Release",
+                "-getProperty:RunWorkingDirectory", "-getProperty:EnableDefaultContentItems"])
+        {
+            WorkingDirectory = folder.Path,
+            RedirectStandardOutput = true,
+        };
+        using var msbuild = Process.Start(evaluate)!;
+        var properties = System.Text.Json.Nodes.JsonNode.Parse(msbuild.StandardOutput.ReadToEnd())!["Properties"]!;
+        msbuild.WaitForExit();
+
+        // An empty one leaves the program in the caller's folder.
+        Assert.Contains((string)properties["RunWorkingDirectory"]!, new[] { "", folder.Path });
+        // The web kind of project would copy a data folder's config/*.json that sat in it into the build.
+        Assert.NotEqual("true", (string)properties["EnableDefaultContentItems"]!);
+    }
+
     [Fact]
     public void A_certificate_is_taken_from_the_usual_settings()
     {
