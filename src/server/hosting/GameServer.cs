@@ -44,19 +44,23 @@ public sealed class GameServer : IDisposable
             backend = Backend.Open(options.DataDirectory, time: null, options.Log, repeated);
             backend.Regions = new RegionDirectory(relay.Port, options.Regions);
             relay.Start(options.Log, backend.AutoStartTime);
+            var server = new GameServer(backend, web, relay);
             opened.SetResult(backend);
-            return new GameServer(backend, web, relay);
+            return server;
         }
         catch (Exception failure)
         {
-            opened.SetCanceled();
+            opened.TrySetCanceled();
             relay?.Dispose();
             ((IDisposable?)web)?.Dispose();
             if (backend is null)
                 repeated.Dispose();
             else
                 backend.Dispose();
-            throw failure as StartupException ?? new StartupException($"Cannot listen on {options.Urls}", failure);
+            // Once both ports are had, what fails is the data folder, which says so itself.
+            if (failure is StartupException || relay is not null)
+                throw;
+            throw new StartupException($"Cannot listen on {options.Urls}", failure);
         }
     }
 
