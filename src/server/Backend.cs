@@ -21,12 +21,13 @@ public sealed class Backend : IDisposable
     readonly RemoteConfiguration configuration;
     volatile Reading? autoStartTime;
 
-    Backend(Database database, string? configDirectory, TimeProvider? time, Action<string>? log)
+    Backend(
+        Database database, string? configDirectory, TimeProvider? time, Action<string>? log, RepeatedLines? repeated)
     {
         this.database = database;
         this.time = time ?? TimeProvider.System;
         this.log = log ?? delegate { };
-        repeated = new RepeatedLines(this.log, this.time);
+        this.repeated = repeated ?? new RepeatedLines(this.log, this.time);
         var ranking = Ranking.Load(database);
         saves = new CloudSaves(database, ranking, this.time);
         accounts = new Accounts(database, ranking, this.time);
@@ -38,7 +39,12 @@ public sealed class Backend : IDisposable
     internal RegionDirectory? Regions { get; set; }
 
     /// <summary>Opens or creates the data folder; throws <see cref="StartupException"/> when it cannot.</summary>
-    public static Backend Open(string dataDirectory, TimeProvider? time = null, Action<string>? log = null)
+    public static Backend Open(string dataDirectory, TimeProvider? time = null, Action<string>? log = null) =>
+        Open(dataDirectory, time, log, repeated: null);
+
+    /// <summary>As <see cref="Open(string, TimeProvider?, Action{string}?)"/>, taking over lines begun before it.</summary>
+    internal static Backend Open(
+        string dataDirectory, TimeProvider? time, Action<string>? log, RepeatedLines? repeated)
     {
         // Below a file the system only says that part of the path cannot be found, which hides the mistake.
         if (FileInTheWay(dataDirectory) is { } file)
@@ -51,7 +57,7 @@ public sealed class Backend : IDisposable
         {
             var config = Directory.CreateDirectory(Path.Combine(dataDirectory, "config"));
             database = Database.Open(dataDirectory);
-            return new Backend(database, config.FullName, time, log);
+            return new Backend(database, config.FullName, time, log, repeated);
         }
         catch (Exception failure) when (IsStorageFailure(failure))
         {
@@ -63,7 +69,7 @@ public sealed class Backend : IDisposable
     /// <summary>A backend that stores nothing on disk, cheap enough to make one for every test.</summary>
     public static Backend InMemory(
         TimeProvider? time = null, string? configDirectory = null, Action<string>? log = null) =>
-        new(Database.InMemory(), configDirectory, time, log);
+        new(Database.InMemory(), configDirectory, time, log, repeated: null);
 
     /// <summary>
     /// Runs on the calling thread unless another thread is writing. The path may carry a query. Without the sender's
@@ -119,9 +125,6 @@ public sealed class Backend : IDisposable
     }
 
     sealed record Reading(long ReadAt, double Seconds);
-
-    /// <summary>Lines about what clients do, which each client can repeat as often as it likes.</summary>
-    internal RepeatedLines Repeated => repeated;
 
     internal Reply Refuse(Refusal refusal) => Reply.Error(refusal, time.GetUtcNow());
 

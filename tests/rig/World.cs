@@ -33,6 +33,9 @@ public sealed class World : IDisposable
     public Relay Relay { get; }
     public VirtualServer Server { get; }
 
+    /// <summary>While set, hears the network in the relay's place, as a relay of another kind would.</summary>
+    public ILinkListener? RelayStandIn { get; set; }
+
     /// <summary>Why the relay disconnected whom.</summary>
     public List<string> RelayLog { get; } = [];
 
@@ -67,7 +70,10 @@ public sealed class World : IDisposable
         for (var frame = 0; frame < frames; frame++)
         {
             Clock.Tick();
-            Relay.Poll();
+            if (RelayStandIn is { } standIn)
+                Network.Poll(standIn);
+            else
+                Relay.Poll();
             foreach (var client in clients)
                 client.Step();
             ThrowIfFailed();

@@ -92,6 +92,22 @@ public sealed class HostilePeerTests : IDisposable
     }
 
     [Fact]
+    public void A_peer_of_another_protocol_version_is_turned_away_before_it_gets_a_seat()
+    {
+        // Games before this protocol speak 1; the others stand for any version but this one.
+        byte[] others = [1, 0, Limits.ProtocolVersion + 1, byte.MaxValue];
+        foreach (var protocol in others)
+        {
+            var stranger = new RawPeer(world, "old", Enter(Message(JoinRandom)), protocol: protocol);
+            Assert.Equal(DisconnectCause.WrongProtocol, stranger.ClosedBy());
+        }
+
+        var player = new RawPeer(world, "1.0", Enter(Message(JoinRandom)));
+        Assert.Null(player.ClosedBy());
+        Assert.Equal(1, world.Relay.PeerCount);
+    }
+
+    [Fact]
     public void Nobody_takes_the_master_role_before_the_start_nor_claims_it_faster_than_the_players_choose()
     {
         var (host, guest) = (world.Join(), world.Join());

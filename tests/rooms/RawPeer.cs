@@ -8,11 +8,17 @@ sealed class RawPeer : ILinkListener
     readonly MemoryLine line;
     DisconnectCause? cause;
 
-    public RawPeer(World world, string version, MessageWriter firstRequest, int framesToWait = 2, string? origin = null)
+    public RawPeer(
+        World world,
+        string version,
+        MessageWriter firstRequest,
+        int framesToWait = 2,
+        string? origin = null,
+        byte protocol = Limits.ProtocolVersion)
     {
         line = world.Network.AddLine(seed: 0, origin);
         Link = line.Connect("relay");
-        Send(Message(MessageKind.Hello).Byte(Limits.ProtocolVersion).Text("eu").Text(version).Double(10).Double(0).Written);
+        Send(Message(MessageKind.Hello).Byte(protocol).Text("eu").Text(version).Double(10).Double(0).Written);
         Send(firstRequest.Written);
         world.Step(framesToWait);
     }

@@ -215,15 +215,19 @@ public sealed class HostTests : IDisposable
     {
         using var otherFolder = new ServerFolder();
         using var other = GameServer.Start(new(otherFolder.Path));
-        AssertFails(Launch("--urls", other.Address), $"Cannot listen on {other.Address}");
+        var unmade = folder["new"];
+        AssertFails(Launch("--urls", other.Address, "--data-dir", unmade), $"Cannot listen on {other.Address}");
         AssertFails(Launch("--url", AnyPort), "Unknown option --url");
         Assert.Throws<StartupException>(() => Backend.Open(otherFolder.Path));
 
         using (var taken = new System.Net.Sockets.UdpClient(new IPEndPoint(IPAddress.Loopback, 0)))
         {
             var port = ((IPEndPoint)taken.Client.LocalEndPoint!).Port.ToString(CultureInfo.InvariantCulture);
-            AssertFails(Launch("--urls", AnyPort, "--room-port", port), "Cannot open the room port");
+            AssertFails(
+                Launch("--urls", AnyPort, "--room-port", port, "--data-dir", unmade), "Cannot open the room port");
         }
+        // A server that cannot serve leaves nothing behind to be mistaken for one that ran.
+        Assert.False(Path.Exists(unmade));
         File.WriteAllText(otherFolder["a file"], "");
         AssertFails(Launch("--data-dir", otherFolder["a file"]),
             $"The data folder {otherFolder["a file"]} is a file; move that file away, or choose another folder with "
@@ -233,6 +237,32 @@ public sealed class HostTests : IDisposable
         File.WriteAllText(folder["ketra.db"], garbage);
         AssertFails(Launch("--urls", AnyPort), "Cannot open the database");
         Assert.Equal(garbage, File.ReadAllText(folder["ketra.db"]));
+    }
+
+    [Theory]
+    [InlineData("src/server/Ketra.Server.csproj")]
+    [InlineData("src/desktop/Ketra.Desktop.csproj")]
+    public void Run_from_the_source_a_program_keeps_a_relative_data_folder_where_the_command_is_typed(string project)
+    {
+        var source = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(source.FullName, "Ketra.slnx")))
+            source = source.Parent!;
+        var evaluate = new ProcessStartInfo(
+            "dotnet",
+            ["msbuild", Path.Combine(source.FullName, project), "-p:Configuration=Release",
+                "-getProperty:RunWorkingDirectory", "-getProperty:EnableDefaultContentItems"])
+        {
+            WorkingDirectory = folder.Path,
+            RedirectStandardOutput = true,
+        };
+        using var msbuild = Process.Start(evaluate)!;
+        var properties = System.Text.Json.Nodes.JsonNode.Parse(msbuild.StandardOutput.ReadToEnd())!["Properties"]!;
+        msbuild.WaitForExit();
+
+        // An empty one leaves the program in the caller's folder.
+        Assert.Contains((string)properties["RunWorkingDirectory"]!, new[] { "", folder.Path });
+        // The web kind of project would copy a data folder's config/*.json that sat in it into the build.
+        Assert.NotEqual("true", (string)properties["EnableDefaultContentItems"]!);
     }
 
     [Fact]

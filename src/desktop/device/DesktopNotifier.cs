@@ -23,11 +23,12 @@ public sealed class DesktopNotifier(IClock clock, Log log, string[] command) : I
     // By the wall clock, which unlike the elapsed time goes on while the computer sleeps.
     readonly PriorityQueue<LocalNotification, DateTimeOffset> waiting = new();
 
-    // One due after the end of the calendar is never due, and the game may ask for one a few million days away.
+    // The game may ask for a reminder a few million days away, either way. One whose time has passed is not shown, as
+    // a reminder of what is already over would only puzzle, and one due after the end of the calendar is never due.
     public void Send(LocalNotification notification)
     {
         var now = clock.Now;
-        if (notification.Delay < DateTimeOffset.MaxValue - now)
+        if (notification.Delay >= TimeSpan.Zero && notification.Delay < DateTimeOffset.MaxValue - now)
             waiting.Enqueue(notification, now + notification.Delay);
     }
 

@@ -29,22 +29,38 @@ public sealed class GameServer : IDisposable
     /// <summary>Returns once requests are answered; throws <see cref="StartupException"/> when they cannot be.</summary>
     public static GameServer Start(ServerOptions options)
     {
-        var backend = Backend.Open(options.DataDirectory, log: options.Log);
+        // Both ports are taken before the data folder is opened, so that a server which cannot listen makes no folder
+        // and no database. A request that comes in between waits for the backend rather than failing.
+        var opened = new TaskCompletionSource<Backend>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var repeated = new RepeatedLines(options.Log, TimeProvider.System);
         WebApplication? web = null;
+        RelayHost? relay = null;
+        Backend? backend = null;
         try
         {
-            web = BuildWeb(options, backend);
+            web = BuildWeb(options, opened.Task, repeated);
             web.Start();
-            var relay = new RelayHost(
-                options.RoomPort, web.Urls.All(url => new Uri(url).IsLoopback), options.Log, backend.AutoStartTime);
+            relay = RelayHost.Claim(options.RoomPort, web.Urls.All(url => new Uri(url).IsLoopback));
+            backend = Backend.Open(options.DataDirectory, time: null, options.Log, repeated);
             backend.Regions = new RegionDirectory(relay.Port, options.Regions);
-            return new GameServer(backend, web, relay);
+            relay.Start(options.Log, backend.AutoStartTime);
+            var server = new GameServer(backend, web, relay);
+            opened.SetResult(backend);
+            return server;
         }
         catch (Exception failure)
         {
+            opened.TrySetCanceled();
+            relay?.Dispose();
             ((IDisposable?)web)?.Dispose();
-            backend.Dispose();
-            throw failure as StartupException ?? new StartupException($"Cannot listen on {options.Urls}", failure);
+            if (backend is null)
+                repeated.Dispose();
+            else
+                backend.Dispose();
+            // Once both ports are had, what fails is the data folder, which says so itself.
+            if (failure is StartupException || relay is not null)
+                throw;
+            throw new StartupException($"Cannot listen on {options.Urls}", failure);
         }
     }
 
@@ -59,7 +75,7 @@ public sealed class GameServer : IDisposable
 
     // The empty builder reads no environment and no files, so nothing on a player's machine can move the embedded
     // server off loopback; it is also the quickest to start.
-    static WebApplication BuildWeb(ServerOptions options, Backend backend)
+    static WebApplication BuildWeb(ServerOptions options, Task<Backend> backend, RepeatedLines repeated)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls).ConfigureKestrel(kestrel =>
@@ -72,7 +88,7 @@ public sealed class GameServer : IDisposable
             var gate = new ConnectionGate(
                 ServerLimits.ConnectionsWithin(ServerLimits.Descriptors() ?? ServerLimits.Connections),
                 ServerLimits.ConnectionsPerHousehold,
-                backend.Repeated);
+                repeated);
             kestrel.ConfigureEndpointDefaults(listen => listen.Use(gate.Guard));
             if (options.Settings is { } settings)
                 kestrel.Configure(settings.GetSection("Kestrel"));

@@ -3,8 +3,8 @@ using System.Text;
 
 namespace Ketra.Server;
 
-/// <summary>Carries an HTTP request to the backend and its reply back.</summary>
-internal sealed class HttpBridge(Backend backend)
+/// <summary>Carries an HTTP request to the backend, once it is open, and its reply back.</summary>
+internal sealed class HttpBridge(Task<Backend> opening)
 {
     public async Task Serve(HttpContext context)
     {
@@ -22,6 +22,7 @@ internal sealed class HttpBridge(Backend backend)
 
     async Task<Reply> Answer(HttpRequest request)
     {
+        var backend = await opening;
         byte[]? body;
         try
         {

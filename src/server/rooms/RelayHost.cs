@@ -13,12 +13,15 @@ public sealed class RelayHost : IDisposable
     static readonly TimeSpan IdlePause = TimeSpan.FromMilliseconds(25);
 
     readonly UdpSocket socket;
-    readonly Thread thread;
+    Thread? thread;
     volatile bool isStopping;
 
     /// <summary>Port 0 picks a free one; throws <see cref="StartupException"/> when the port cannot be had.</summary>
     /// <param name="autoStartTime">The game's wait for players, as the server hands it out; see <see cref="Relay"/>.</param>
     public RelayHost(int port, bool loopbackOnly, Action<string> log, Func<double>? autoStartTime = null)
+        : this(port, loopbackOnly) => Start(log, autoStartTime);
+
+    RelayHost(int port, bool loopbackOnly)
     {
         try
         {
@@ -29,17 +32,27 @@ public sealed class RelayHost : IDisposable
             throw new StartupException("Cannot open the room port", failure);
         }
         Port = socket.Port;
-        thread = new Thread(() => Run(log, autoStartTime)) { Name = "Relay", IsBackground = true };
-        thread.Start();
     }
 
     public int Port { get; }
+
+    /// <summary>
+    /// Holds the port without relaying yet, as <see cref="RelayHost(int, bool, Action{string}, Func{double}?)"/>
+    /// would throw; what arrives meanwhile waits on the socket until <see cref="Start"/>.
+    /// </summary>
+    internal static RelayHost Claim(int port, bool loopbackOnly) => new(port, loopbackOnly);
+
+    internal void Start(Action<string> log, Func<double>? autoStartTime)
+    {
+        thread = new Thread(() => Run(log, autoStartTime)) { Name = "Relay", IsBackground = true };
+        thread.Start();
+    }
 
     /// <summary>Tells every client that the relay is closing.</summary>
     public void Dispose()
     {
         isStopping = true;
-        thread.Join();
+        thread?.Join();
         socket.Dispose();
     }
 

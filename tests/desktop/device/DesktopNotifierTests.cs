@@ -42,5 +42,32 @@ public sealed class DesktopNotifierTests
         Assert.Equal(["Notification: soon"], log.Where(line => line.StartsWith("Notification", StringComparison.Ordinal)));
     }
 
+    public static TheoryData<TimeSpan, bool> Delays => new()
+    {
+        { TimeSpan.MinValue, false },
+        { TimeSpan.FromDays(-TimeSpan.MaxValue.Days), false },
+        { TimeSpan.FromDays(-1_000_000), false },
+        { TimeSpan.FromDays(-1), false },
+        { TimeSpan.Zero, true },
+        { TimeSpan.FromMinutes(1), true },
+        { TimeSpan.FromDays(1_000_000), false },
+        { TimeSpan.FromDays(TimeSpan.MaxValue.Days), false },
+        { TimeSpan.MaxValue, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Delays))]
+    public void A_reminder_is_shown_once_due_but_never_when_its_time_has_passed_or_lies_past_the_calendar(
+        TimeSpan delay, bool shown)
+    {
+        var notifier = Notifier();
+
+        notifier.Send(new LocalNotification(0, delay, "Ketra", "reminder"));
+        clock.Skip(TimeSpan.FromMinutes(1));
+        notifier.ShowDue();
+
+        Assert.Equal(shown ? ["Notification: reminder"] : [], log);
+    }
+
     DesktopNotifier Notifier(params string[] command) => new(clock, new Log(entry => log.Add(entry.Text)), command);
 }

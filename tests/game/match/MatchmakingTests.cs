@@ -163,6 +163,33 @@ public sealed class MatchmakingTests
             player.Texts("Connecting"));
     }
 
+    [Fact]
+    public void A_player_whose_game_and_server_differ_in_version_is_told_so_and_what_to_do()
+    {
+        using var world = new World { RelayStandIn = new RelayOfAnotherVersion() };
+        var player = world.LaunchToMain();
+
+        player.Do(() => player.App.Scenes.Load(MatchScenes.Base));
+        world.RunUntil(() => player.Sees("match.failed.title"));
+        // The sentence follows the title by a frame.
+        world.Step();
+
+        Assert.Contains(
+            "The match server runs another version of Ketra. Update your game, or ask whoever runs the server to update it.",
+            player.Texts("Connecting"));
+    }
+
+    /// <summary>Turns away every hello, as the relay does one of another protocol version.</summary>
+    sealed class RelayOfAnotherVersion : ILinkListener
+    {
+        public void Opened(ILink link) { }
+
+        public void Received(ILink link, ReadOnlySpan<byte> packet, Delivery delivery) =>
+            link.Close(DisconnectCause.WrongProtocol);
+
+        public void Closed(ILink link, DisconnectCause cause) { }
+    }
+
     // Each makes a room while there is room for one, and then just stays on the line.
     static MessageWriter Crowd =>
         RawPeer.Enter(RawPeer.Message(MessageKind.CreateRoom).Byte(2).Double(0).Bool(false).Value(new PropertyTable()));

@@ -9,7 +9,7 @@ namespace Ketra.Game.Match;
 /// </summary>
 public sealed class MatchTrouble : Component
 {
-    public const string Unreached = "match.failed.body", Full = "match.full.body";
+    public const string Unreached = "match.failed.body", Full = "match.full.body", OtherVersion = "match.version.body";
 
     static readonly AppLocal<string?> returnReason = new();
 
@@ -32,6 +32,14 @@ public sealed class MatchTrouble : Component
         // A refused room sends the player to the lobby at once; the reason has to wait for it there.
         App.Network.JoinFailed.Subscribe(refusal => returnReason.Value = "back." + refusal).AddTo(this);
         App.Network.ConnectionFailed.Merge(App.Network.Disconnected)
-            .Subscribe(cause => failure.Value = cause == DisconnectCause.RelayFull ? Full : Unreached).AddTo(this);
+            .Subscribe(cause => failure.Value = KeyFor(cause)).AddTo(this);
     }
+
+    static string KeyFor(DisconnectCause cause) => cause switch
+    {
+        DisconnectCause.RelayFull => Full,
+        // Checking the connection would not help: the game and the server have to be of one version.
+        DisconnectCause.WrongProtocol => OtherVersion,
+        _ => Unreached,
+    };
 }
