@@ -33,6 +33,9 @@ public sealed class World : IDisposable
     public Relay Relay { get; }
     public VirtualServer Server { get; }
 
+    /// <summary>Runs at the start of each frame, before the relay and the clients: for members that keep a line alive.</summary>
+    public event Action? Stepping;
+
     /// <summary>Why the relay disconnected whom.</summary>
     public List<string> RelayLog { get; } = [];
 
@@ -67,6 +70,7 @@ public sealed class World : IDisposable
         for (var frame = 0; frame < frames; frame++)
         {
             Clock.Tick();
+            Stepping?.Invoke();
             Relay.Poll();
             foreach (var client in clients)
                 client.Step();
