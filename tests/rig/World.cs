@@ -36,6 +36,9 @@ public sealed class World : IDisposable
     /// <summary>While set, hears the network in the relay's place, as a relay of another kind would.</summary>
     public ILinkListener? RelayStandIn { get; set; }
 
+    /// <summary>Runs at the start of each frame, before the relay and the clients: for members that keep a line alive.</summary>
+    public event Action? Stepping;
+
     /// <summary>Why the relay disconnected whom.</summary>
     public List<string> RelayLog { get; } = [];
 
@@ -70,6 +73,7 @@ public sealed class World : IDisposable
         for (var frame = 0; frame < frames; frame++)
         {
             Clock.Tick();
+            Stepping?.Invoke();
             if (RelayStandIn is { } standIn)
                 Network.Poll(standIn);
             else

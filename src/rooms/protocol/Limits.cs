@@ -87,11 +87,11 @@ public static class Limits
     // streams two of them. Each member has a share of its own, and when its seat is gone so is what it alone wrote,
     // so that a room's seats keep at most 100 shares of about 40 KB each; a destroyed one costs nobody anything.
     public const int SceneObjectsPerPlayer = 64;
-    // A match of sixteen buffers 17 calls: the start table and a rank for each character, at most about 7.7 KB with
-    // the longest names. Each member may buffer twice that; a master's calls stay for the room's life and push out
-    // nobody's, so what one member buffers never costs another its own. A room keeps at most a share for each number
-    // that it gives out, and only masters fill those; all that others buffered shares the room's share below, the
-    // newest in place of the oldest.
+    // A match of sixteen buffers 17 calls: the start table and a rank for each character, at most 7,557 bytes as the
+    // relay keeps them, with the longest names and numbers. Each member may buffer about twice that (32 calls and
+    // 16 KB); a master's calls stay for the room's life and push out nobody's, so what one member buffers never costs
+    // another its own. A room keeps at most a share for each number that it gives out, and only masters fill those;
+    // all that others buffered shares the room's share below, the newest in place of the oldest.
     public const int BufferedCallsPerPlayer = 32;
     public const int BufferedBytesPerPlayer = 16 * 1024;
     public const int BufferedCallsPerRoom = BufferedCallsPerPlayer;

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Ketra.Game.Match;
+using Ketra.Game.Profile;
 using Ketra.Rooms;
+using Ketra.Tests.Rooms;
 using static Ketra.Game.Match.GameController;
 
 namespace Ketra.Tests.Match;
@@ -160,8 +162,8 @@ public sealed class TrustTests
     {
         using var world = new World();
         var version = $"{Version.Parse(Application.Version).ToString(2)}.{MatchScenes.Base}";
-        _ = new Ketra.Tests.Rooms.RawPeer(world, version, Ketra.Tests.Rooms.RawPeer.Enter(
-            Ketra.Tests.Rooms.RawPeer.Message(MessageKind.CreateRoom).Byte(MatchRoom.Capacity).Double(100).Bool(false)
+        _ = new RawPeer(world, version, RawPeer.Enter(
+            RawPeer.Message(MessageKind.CreateRoom).Byte(MatchRoom.Capacity).Double(100).Bool(false)
                 .Value(new PropertyTable { [MatchRoom.Arena] = "Initialize" })));
         var guest = world.LaunchToMain();
         var scenes = guest.Record(guest.App.Scenes.Loaded.Select(scene => scene.Name));
@@ -185,6 +187,97 @@ public sealed class TrustTests
 
         Assert.Equal(("Main", false), (guest.SceneName, guest.App.Network.InRoom));
         Assert.Equal(GameState.Starting, host.Game.State.Value);
+    }
+
+    // A member that takes the master's role decides the match while it has it, but what it buffers then is its own:
+    // the start table stays for whoever comes back.
+    [Fact]
+    public void A_returning_player_gets_the_start_table_though_masters_filled_their_shares_of_buffered_calls()
+    {
+        using var world = new World();
+        var (players, mallories) = Mallory.InAMatch(world, seats: 2);
+        var (host, guest) = (players[0], players[1]);
+        var table = StartTable(guest);
+        Mallory? master = null;
+        foreach (var mallory in mallories)
+        {
+            mallory.TakeMaster(players, master);
+            var calls = 0;
+            mallory.Run(1, () =>
+            {
+                if (calls++ < Limits.BufferedCallsPerPlayer)
+                    mallory.Send(ForgedStart(host, mallory));
+            });
+            master = mallory;
+        }
+        master!.YieldMasterTo(host, players);
+
+        var lines = guest.Log.Count;
+        guest.Minimise(seconds: 4);
+        world.RunUntil(() => !guest.IsInRoom);
+        world.RunUntil(() => guest.IsInMatch || guest.SceneName == SceneNames.Main);
+
+        Assert.DoesNotContain(guest.Log[lines..], line => line.Text.StartsWith("Turned away", StringComparison.Ordinal));
+        Assert.Equal(MatchScenes.Base, guest.SceneName);
+        Assert.Equal(table, StartTable(guest));
+        Assert.True(guest.IsInMatch);
+        Assert.Equal(guest.App.Network.LocalPlayer.Number, guest.Character.PlayerId);
+
+        // Their shares were full, one call more being too many; what an honest master buffers takes under half of one.
+        Assert.InRange(LargestStartTableAndRanks(), 0, Limits.BufferedBytesPerPlayer / 2);
+        Assert.InRange(1 + MatchRoom.Capacity, 0, Limits.BufferedCallsPerPlayer);
+        mallories.ForEach(mallory => mallory.Send(ForgedStart(host, mallory)));
+        world.Run(0.2);
+        Assert.All(mallories, mallory => Assert.Equal(DisconnectCause.Flood, mallory.Peer.ClosedBy()));
+    }
+
+    // The most that an honest master buffers, as its client writes it and the relay stamps it with two bytes: a table
+    // of sixteen players with the longest names and numbers, each letter three bytes, and a rank for each.
+    static int LargestStartTableAndRanks()
+    {
+        var longest = new string('\u8a9e', Limits.NameLength);
+        var table = new PropertyTable();
+        for (var number = byte.MaxValue; table.Count < MatchRoom.Capacity; number--)
+            table[$"player_{number}"] = new CharacterInitData(longest, longest, 1, 1, 1, number, IsBot: false).Serialize();
+        return 2 + BufferedCall(int.MaxValue, "GameStarting", table).Written.Length
+            + MatchRoom.Capacity * (2 + BufferedCall(int.MaxValue, "AssignPlayerRank", MatchRoom.Capacity).Written.Length);
+    }
+
+    static MessageWriter BufferedCall(int id, string name, object? argument) => RawPeer.Message(MessageKind.Call)
+        .Int(id).Byte((byte)CallTarget.AllBuffered).Byte(0).Double(0).Text(name).Value(new[] { argument });
+
+    static string StartTable(Client client) =>
+        string.Join(' ', client.Characters.Select(character => $"{character.PlayerId}:{character.PlayerAlias.Value}"));
+
+    // A table of the forger alone, which would send anyone else who took it back to the lobby.
+    static MessageWriter ForgedStart(Client host, Mallory mallory) => BufferedCall(host.Game.View.Id, "GameStarting",
+        new PropertyTable
+        {
+            [$"player_{mallory.Number}"] =
+                new CharacterInitData(mallory.Name, null, 1, 1, 1, mallory.Number, IsBot: false).Serialize(),
+        });
+
+    [Fact]
+    public void A_returning_player_plays_on_the_arena_that_the_room_was_made_with()
+    {
+        using var world = new World();
+        var (players, mallories) = Mallory.InAMatch(world, seats: 1);
+        var (host, guest, mallory) = (players[0], players[1], mallories[0]);
+        var board = host.Map(EntityType.None);
+        mallory.TakeMaster(players);
+        mallory.Send(RawPeer.Message(MessageKind.RoomProperties)
+            .Value(new PropertyTable { [MatchRoom.Arena] = MatchScenes.Small }));
+        world.Run(0.5);
+        mallory.YieldMasterTo(host, players);
+
+        guest.LoseConnection(seconds: 4);
+        world.RunUntil(() => !guest.IsInRoom);
+        world.RunUntil(() => guest.IsInMatch || guest.SceneName == SceneNames.Main);
+
+        Assert.True(guest.IsInMatch);
+        Assert.Equal((true, false),
+            (guest.App.Scenes.IsLoaded(MatchScenes.Large), guest.App.Scenes.IsLoaded(MatchScenes.Small)));
+        Assert.Equal(board, guest.Map(EntityType.None));
     }
 
     [Fact]
