@@ -389,6 +389,9 @@ public sealed class CrowdTests : IDisposable
         for (var i = 0; i < away; i++)
             new RawPeer(world, "1.0", Enter(Message(JoinRandom)), framesToWait: 1).Link.Close(DisconnectCause.Requested);
         var listeners = Enumerable.Range(0, listening).Select(_ => new RawPeer(world, "1.0", Enter(Message(JoinRandom)))).ToList();
+
+        // Closed as a game's master closes it, so that no deadline takes the role away while it streams.
+        master.Send(Message(RoomOpen).Bool(false).Written);
         world.Step(2);
         return (master, listeners);
     }
@@ -420,7 +423,7 @@ public sealed class CrowdTests : IDisposable
         int sent = Stream(master, listeners, perFrame: share * 6 / 5 / 60, seconds: 18);
 
         Assert.All(listeners, member => Assert.Equal(listeners[0].PositionsFrom(1), member.PositionsFrom(1)));
-        Assert.InRange((double)(listeners[0].PositionsFrom(1) - before) / sent, 0.7, 0.9);
+        Assert.InRange((double)(listeners[0].PositionsFrom(1) - before) / sent, 0.8, 0.87);
     }
 
     [Fact]
