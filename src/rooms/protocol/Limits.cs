@@ -71,9 +71,9 @@ public static class Limits
     // messages (27 KB). A sender is charged only for the members that hear it: the busiest, a master that streams
     // 20 a second for itself and each bot or away player to the humans that are here, has at most (17 - h)(h - 1) * 20
     // passed on with h humans here, 1,280 a second at nine. Each player may have nearly four times that, beyond which
-    // only what is over it is dropped, so that what one sends costs the others nothing. Each player may have twice the whole match's reliable messages passed
-    // on, and about five times its bytes, with ten seconds of that saved up on a cut line; beyond that it is
-    // disconnected.
+    // only what is over it is dropped, so that what one sends costs the others nothing. Each player may have twice the
+    // whole match's reliable messages passed on, and about five times its bytes, with ten seconds of that saved up on
+    // a cut line; beyond that it is disconnected.
     public const int PositionsPerPlayer = 5_000;
     public const int DeliveriesPerPlayer = 2000;
     public const int DeliveredBytesPerPlayer = 128 * 1024;
@@ -83,19 +83,23 @@ public static class Limits
     public const int ObjectsPerRoom = 1024;
     public const int ObjectsPerPlayer = 512;
 
-    // What a member streams of the scene's own objects, which every client builds itself, is kept apart: the game
-    // streams two of them. Each member has a share of its own, and when its seat is gone so is what it alone wrote,
-    // so that a room's seats keep at most 100 shares of about 40 KB each; a destroyed one costs nobody anything.
-    public const int SceneObjectsPerPlayer = 64;
+    // What a member streams of the scene's own objects, which every client builds itself, is kept apart: the game's
+    // master streams or takes two of them. Each member has a share of its own, four times that, and when its seat is
+    // gone so is what it alone wrote, so that a room's seats keep at most 100 shares of a few KB each; a destroyed one
+    // costs nobody anything.
+    public const int SceneObjectsPerPlayer = 8;
     // A match of sixteen buffers 17 calls: the start table and a rank for each character, at most 7,557 bytes as the
     // relay keeps them, with the longest names and numbers. Each member may buffer about twice that (32 calls and
     // 16 KB); a master's calls stay for the room's life and push out nobody's, so what one member buffers never costs
-    // another its own. A room keeps at most a share for each number that it gives out, and only masters fill those;
-    // all that others buffered shares the room's share below, the newest in place of the oldest.
+    // another its own. A room keeps sixteen full shares of its masters' calls, and passes on the rest unkept; all that
+    // others buffered shares the room's share below, the newest in place of the oldest. All rooms together keep at
+    // most 600 MB of calls, and a household's 16 rooms under 5 MB.
     public const int BufferedCallsPerPlayer = 32;
     public const int BufferedBytesPerPlayer = 16 * 1024;
     public const int BufferedCallsPerRoom = BufferedCallsPerPlayer;
     public const int BufferedBytesPerRoom = 2 * BufferedBytesPerPlayer;
+    public const int MastersBufferedCallsPerRoom = PlayersPerRoom * BufferedCallsPerPlayer;
+    public const int MastersBufferedBytesPerRoom = PlayersPerRoom * BufferedBytesPerPlayer;
     public const int MessagesAwaitingMaster = 256;
     public const int BacklogPackets = 8192;
     public const int InboxBytes = 8 * 1024 * 1024;

@@ -16,7 +16,7 @@ internal sealed partial class Room
     ulong[]? _goneSceneObjects;
     int _spawnedObjects;
     readonly List<BufferedCall> _calls = [];
-    int _strayCalls, _strayBytes;
+    int _masterCalls, _masterBytes, _strayCalls, _strayBytes;
 
     void Spawn(Member master, MessageReader reader)
     {
@@ -232,10 +232,11 @@ internal sealed partial class Room
 
     // A member's buffered calls count against its own share, and beyond it the member is disconnected: the start
     // table and the ranks that an honest master buffers take a fraction of it. What a master buffered stays for the
-    // room's life, and its number is given to nobody else while it does (see FreeNumber), so a room holds at most a
-    // share for each of the 255 numbers, and a seat must have had the role to fill any. Calls made by one who was not
-    // the master are strays, which the game makes none of: they have a share of the room, in which the newest push
-    // out the oldest, whoever made them.
+    // room's life and pushes out nobody's, and its number is given to nobody else while it does (see FreeNumber). The
+    // room keeps the calls of its masters up to sixteen full shares; past that, which takes a string of masters that
+    // each filled its own, a master's calls are passed on and not kept. Calls made by one who was not the master are
+    // strays, which the game makes none of: they have a share of the room, in which the newest push out the oldest,
+    // whoever made them.
     void Buffer(Member sender, int id, ReadOnlySpan<byte> message)
     {
         ProtocolException.Unless(
@@ -243,7 +244,14 @@ internal sealed partial class Room
             && sender.BufferedBytes + message.Length <= Limits.BufferedBytesPerPlayer,
             "it buffers too many calls", DisconnectCause.Flood);
         bool byMaster = sender == _master;
-        if (!byMaster)
+        if (byMaster && !MastersFit(message.Length))
+            return;
+        if (byMaster)
+        {
+            _masterCalls++;
+            _masterBytes += message.Length;
+        }
+        else
         {
             for (int i = 0; i < _calls.Count && !StrayFits(message.Length);)
             {
@@ -260,6 +268,9 @@ internal sealed partial class Room
         _calls.Add(new BufferedCall(sender, id, byMaster, _journal.Record(message, superseded: null)));
     }
 
+    bool MastersFit(int length) => _masterCalls < Limits.MastersBufferedCallsPerRoom
+        && _masterBytes + length <= Limits.MastersBufferedBytesPerRoom;
+
     bool StrayFits(int length) =>
         _strayCalls < Limits.BufferedCallsPerRoom && _strayBytes + length <= Limits.BufferedBytesPerRoom;
 
@@ -268,7 +279,12 @@ internal sealed partial class Room
         var call = _calls[index];
         call.Sender.BufferedCalls--;
         call.Sender.BufferedBytes -= call.Entry.Value.Length;
-        if (!call.ByMaster)
+        if (call.ByMaster)
+        {
+            _masterCalls--;
+            _masterBytes -= call.Entry.Value.Length;
+        }
+        else
         {
             _strayCalls--;
             _strayBytes -= call.Entry.Value.Length;
