@@ -81,7 +81,7 @@ public sealed class BombTests
             {
                 guest.Do(() => flooder.Call("BombDropped", CallTarget.All, cells[calls++ % cells.Length]));
                 world.Step();
-                most = Math.Max(most, drops.BombsThisTerm);
+                most = Math.Max(most, drops.BombsThisTerm.Count);
             }
             host.DropBomb();
         }

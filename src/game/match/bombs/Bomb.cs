@@ -37,6 +37,9 @@ public sealed class Bomb : Component, Damageable
     /// <summary>The game time at which the fuse ends.</summary>
     public float GametimeToExplode { get; private set; }
 
+    /// <summary>The server time at which the dropper said that it dropped the bomb.</summary>
+    public double DroppedAt { get; private set; }
+
     /// <param name="delay">The seconds of the fuse that burnt while the news of the drop was on its way.</param>
     /// <param name="dropper">Counts the bomb while its present controller steers the character.</param>
     public void Init(float delay, CharacterData owner, ObjectPool bombPool, DropBombBehaviour? dropper = null)
@@ -49,9 +52,8 @@ public sealed class Bomb : Component, Damageable
         // Before the bomb is announced, since those who hear of it ask when it goes off.
         GametimeToExplode = BombFuseTime - delay + deps.game.gameTime();
         addToGrid();
-        (_dropper, _term) = (dropper, dropper?.Term ?? 0);
-        if (dropper is not null)
-            dropper.BombsThisTerm++;
+        (_dropper, _term, DroppedAt) = (dropper, dropper?.Term ?? 0, deps.game.Network.ServerTime - delay);
+        dropper?.BombsThisTerm.Add(this);
         deps.audio.Trigger(owner.IsLocal.Value ? EVENTS.BATTLE_BOMB_DROP_OWN : EVENTS.BATTLE_BOMB_DROP, Object);
         Invoke(explode, MathF.Max(0, BombFuseTime - delay));
     }
@@ -81,7 +83,7 @@ public sealed class Bomb : Component, Damageable
     {
         gridSlot() = null;
         if (isOfThisTerm())
-            _dropper!.BombsThisTerm--;
+            _dropper!.BombsThisTerm.Remove(this);
         _dropper = null;
     }
 

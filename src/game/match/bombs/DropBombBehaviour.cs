@@ -12,6 +12,8 @@ public sealed class DropBombBehaviour : NetworkComponent
     // frame, and a bomb may go off here a moment after it did for the dropper, which could then drop again at once.
     // Both together put two bombs more on the board than the character holds, now and then; one more is for safety.
     const int SpareBombs = 3;
+    // No more than this many bombs of one term stay on the board.
+    const int MostBombs = 16;
 
     // In cells from where this client shows the character, and cells a second for the time that the news of the drop
     // was on its way, a little more than the fastest character runs. A moving character is shown a little in the past,
@@ -34,7 +36,7 @@ public sealed class DropBombBehaviour : NetworkComponent
     public int Term { get; private set; }
 
     /// <summary>The bombs of this term that are on this client's board.</summary>
-    public int BombsThisTerm { get; set; }
+    public List<Bomb> BombsThisTerm { get; } = new(MostBombs);
 
     public bool IsBombsAvailable() => deps.game.State.Value == GameController.GameState.Started
         && _player.data.AvailableBombs.Value > 0 && _player.data.Health.Value > 0;
@@ -70,7 +72,8 @@ public sealed class DropBombBehaviour : NetworkComponent
         var now = View.OwnerNumber is var owner and not 0 ? owner : Network.Room?.MasterNumber ?? 0;
         if (now == controller)
             return;
-        (controller, Term, BombsThisTerm) = (now, Term + 1, 0);
+        (controller, Term) = (now, Term + 1);
+        BombsThisTerm.Clear();
 
         // The others count only the bombs of this term, and so does the controller.
         _player.data.ActiveBombs.Value = 0;
@@ -84,9 +87,19 @@ public sealed class DropBombBehaviour : NetworkComponent
         var age = (float)Math.Max(0, Network.ServerTime - info.SentAt);
         if (MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) > FarthestDrop + FarthestDropGrowth * age)
             return "the character is too far from the cell";
-        if (BombsThisTerm >= Math.Min(data.Bombs.Value, data.MaxBombs) + SpareBombs)
+        if (bombsBefore(info.SentAt) >= Math.Min(data.Bombs.Value, data.MaxBombs) + SpareBombs)
             return "the character has no bomb left";
         return null;
+    }
+
+    // The bombs on the board that had not gone off yet when the dropper sent the news. A client whose line was held
+    // hears of many drops at once, whose fuses have burnt down meanwhile.
+    int bombsBefore(double sentAt)
+    {
+        var count = 0;
+        foreach (var bomb in BombsThisTerm)
+            count += bomb.DroppedAt + bomb.BombFuseTime > sentAt ? 1 : 0;
+        return count;
     }
 
     protected override void OnWake()
