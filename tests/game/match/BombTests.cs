@@ -2,6 +2,7 @@ using Ketra.Game.Audio;
 using Ketra.Game.Foundation;
 using Ketra.Game.Match;
 using Ketra.Game.Progression;
+using Ketra.Rooms;
 
 namespace Ketra.Tests.Match;
 
@@ -55,6 +56,46 @@ public sealed class BombTests
 
         Assert.All(blasts, times => Assert.Equal([3.1f, 3.3f], times, (a, b) => MathF.Abs(a - b) < 0.06f));
         Assert.Equal((32, 32), (guest.ViewOf(host).Health.Value, host.ViewOf(guest).Health.Value));
+    }
+
+    // Each client runs every bomb, so a member that sends drops beyond the rules only has them refused.
+    [Fact]
+    public void Drops_that_a_character_could_not_make_are_refused_and_counted_and_the_others_bomb_as_before()
+    {
+        using var world = new World();
+        var (host, guest) = world.StartMatchForTwo();
+        host.Do(() => host.Character.Bombs.Value = 3);
+        guest.MoveTo(15, 12);
+        var (flooder, flooded) = (guest.BodyOf(guest.Character).View, host.ViewOf(guest));
+        var drops = host.BodyOf(flooded).Require<DropBombBehaviour>();
+        var hostsSeen = guest.Record(guest.Game.BombsPlaced.Where(bomb => bomb.Owner == guest.ViewOf(host)));
+        var placed = host.Record(host.Game.BombsPlaced.Where(bomb => bomb.Owner == flooded));
+        Vector3[] cells = [new(15, 0, 12), new(16, 0, 12), new(14, 0, 12), new(15, 0, 13), new(2, 0, 2)];
+        host.Log.Clear();
+
+        var (calls, most) = (0, 0);
+        foreach (var (x, y) in new[] { (9, 9), (9, 12), (12, 12) })
+        {
+            host.Do(() => host.BodyOf(host.Character).Transform.Position = new(x, 0, y));
+            for (var frame = 0; frame < 30; frame++)
+            {
+                guest.Do(() => flooder.Call("BombDropped", CallTarget.All, cells[calls++ % cells.Length]));
+                world.Step();
+                most = Math.Max(most, drops.BombsThisTerm.Count);
+            }
+            host.DropBomb();
+        }
+        world.Run(4);
+
+        Assert.InRange(most, 1, 4);
+        Assert.Equal((3, 0), (hostsSeen.Count, host.Character.ActiveBombs.Value));
+        var honest = $"player {host.App.Network.LocalPlayer.Number}";
+        Assert.DoesNotContain(guest.Log,
+            line => TrustTests.Refusals(line.Text) > 0 && line.Text.Contains(honest, StringComparison.Ordinal));
+        world.Run(RefusedCalls.Period);
+        var refusals = host.Log.ConvertAll(line => TrustTests.Refusals(line.Text));
+        Assert.InRange(refusals.Count(count => count > 0), 2, 4);
+        Assert.Equal(calls - placed.Count, refusals.Sum());
     }
 
     [Fact]

@@ -9,6 +9,7 @@ public sealed class SoakTests
     [InlineData(37)] // a deposed master saw a dead bot rise
     [InlineData(52)] // two masters gave away the same pick-ups
     [InlineData(73)] // a winner who minimised at the end went unpaid
+    [InlineData(299)] // a player back from a held line heard of many old drops at once, and refused the last of them
     [InlineData(393575194)] // a master that lost its role saw its bot healed by a late receipt, then rejoined
     public void A_match_survives_its_faults(int seed) => Assert.Empty(SoakRun.Play(seed).Failures);
 

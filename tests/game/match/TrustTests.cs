@@ -50,7 +50,7 @@ public sealed class TrustTests
     }
 
     // The log names the first refusal for each fault, and counts those that follow it within a while.
-    static int Refusals(string line) =>
+    internal static int Refusals(string line) =>
         line.StartsWith("Ignored the call ", StringComparison.Ordinal) ? 1
         : Regex.Match(line, "^Ignored ([0-9]+) more of") is { Success: true } count
             ? int.Parse(count.Groups[1].Value, CultureInfo.InvariantCulture)

@@ -58,6 +58,26 @@ public sealed class IncomeTests
         Assert.Equal(Menu.None, menu.Value);
     }
 
+    [Fact]
+    public void An_income_takes_nothing_away_and_a_balance_stops_at_the_largest_it_can_hold()
+    {
+        using var world = new World();
+        var client = world.OpenBareLobby();
+        var (incomes, player) = (client.Get<UnseenIncomesRunner>(), client.Player);
+        (player.Gold.Value, player.Experience.Value, player.Trophies.Value) = (long.MaxValue - 3, 50, int.MaxValue - 3);
+
+        incomes.GiveReward(Waiting(IncomeSource.GoldFromBattle, int.MaxValue));
+        incomes.GiveReward(Waiting(IncomeSource.XpFromBattle, -2_000_000_000));
+        incomes.GiveReward(Waiting(IncomeSource.TrophiesFromBattle, 15));
+        Assert.Equal((long.MaxValue, 50L, int.MaxValue), (player.Gold.Value, player.Experience.Value, player.Trophies.Value));
+
+        player.Gold.Value = 40;
+        incomes.GiveReward(Waiting(IncomeSource.GoldFromChest, -2_000_000_000));
+        player.UnseenIncomes.Add(Waiting(IncomeSource.GoldFromBattle, int.MaxValue - 1));
+        client.Get<PostMatchRewardDoubler>().DoubleUp();
+        Assert.Equal((40L, int.MaxValue), (player.Gold.Value, player.UnseenIncomes[0].Amount.Value));
+    }
+
     static UnseenIncome Waiting(IncomeSource source, int amount) =>
         new() { Source = source, Amount = { Value = amount }, RewardDelay = { Value = -1 } };
 }

@@ -86,6 +86,17 @@ sealed class Referee(SoakRun run)
             run.Count("Reward");
     }
 
+    /// <summary>Every player here is honest, so none of them may have a bomb or a character's object turned away.</summary>
+    public void CheckRefusals(SoakPlayer player)
+    {
+        foreach (var line in player.Client.Log)
+        {
+            if (line.Text.StartsWith("Ignored the call BombDropped ", StringComparison.Ordinal)
+                || line.Text.Contains(": its character has one already", StringComparison.Ordinal))
+                run.Fail($"{player.Client.Name} turned away what an honest player did. {line.Text}");
+        }
+    }
+
     void WatchHealth(SoakPlayer viewer, GameController game, CharacterData character)
     {
         var (health, frame, isMaster) = (character.Health.Value, viewer.Client.App.Time.Frame, game.Network.IsMaster);

@@ -85,6 +85,7 @@ public sealed class SoakRun
         }
 
         Players.ForEach(Referee.CheckRewards);
+        Players.ForEach(Referee.CheckRefusals);
         AwaitEmptyRelay();
     }
 

@@ -25,15 +25,24 @@ public sealed class Bomb : Component, Damageable
     SceneObject _avatar = null!;
     ObjectPool _bombPool = null!;
     bool _exploded;
+    DropBombBehaviour? _dropper;
+    int _term;
     int _flameLength = 1;
 
     public Bomb() => explode = Explode;
 
+    /// <summary>The character that dropped it.</summary>
+    public CharacterData Owner => _owner;
+
     /// <summary>The game time at which the fuse ends.</summary>
     public float GametimeToExplode { get; private set; }
 
+    /// <summary>The server time at which the dropper said that it dropped the bomb.</summary>
+    public double DroppedAt { get; private set; }
+
     /// <param name="delay">The seconds of the fuse that burnt while the news of the drop was on its way.</param>
-    public void Init(float delay, CharacterData owner, ObjectPool bombPool)
+    /// <param name="dropper">Counts the bomb while its present controller steers the character.</param>
+    public void Init(float delay, CharacterData owner, ObjectPool bombPool, DropBombBehaviour? dropper = null)
     {
         (_owner, _bombPool, _exploded, _flameLength) = (owner, bombPool, false, owner.Fire.Value);
         _avatar = deps.PoolManager.GetPool(owner.BombAvatar).GetPooledObject()!;
@@ -43,6 +52,8 @@ public sealed class Bomb : Component, Damageable
         // Before the bomb is announced, since those who hear of it ask when it goes off.
         GametimeToExplode = BombFuseTime - delay + deps.game.gameTime();
         addToGrid();
+        (_dropper, _term, DroppedAt) = (dropper, dropper?.Term ?? 0, deps.game.Network.ServerTime - delay);
+        dropper?.BombsThisTerm.Add(this);
         deps.audio.Trigger(owner.IsLocal.Value ? EVENTS.BATTLE_BOMB_DROP_OWN : EVENTS.BATTLE_BOMB_DROP, Object);
         Invoke(explode, MathF.Max(0, BombFuseTime - delay));
     }
@@ -67,7 +78,17 @@ public sealed class Bomb : Component, Damageable
 
     protected override void OnWake() => deps = MatchDeps.Current;
 
-    protected override void OnDisable() => gridSlot() = null;
+    // However the bomb leaves the board, it leaves its dropper's count.
+    protected override void OnDisable()
+    {
+        gridSlot() = null;
+        if (isOfThisTerm())
+            _dropper!.BombsThisTerm.Remove(this);
+        _dropper = null;
+    }
+
+    // Dropped while the character's present controller steers it.
+    bool isOfThisTerm() => _dropper is { } dropper && _term == dropper.Term;
 
     ref Bomb? gridSlot()
     {
@@ -92,8 +113,9 @@ public sealed class Bomb : Component, Damageable
         ExplodeToDirection(center - Vector3.UnitZ, -Vector3.UnitZ, _flameLength);
         VirtualCameraShaker.ShakeActive(center);
 
-        // Only the client that dropped it counted it, and any other may come to steer its owner.
-        _owner.ActiveBombs.Value = Math.Max(0, _owner.ActiveBombs.Value - 1);
+        // Only the client that dropped it counted it, and that count starts again with each controller.
+        if (_dropper is null || isOfThisTerm())
+            _owner.ActiveBombs.Value = Math.Max(0, _owner.ActiveBombs.Value - 1);
     }
 
     void ExplodeToDirection(Vector3 from, Vector3 direction, int distance)

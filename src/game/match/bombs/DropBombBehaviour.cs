@@ -8,17 +8,43 @@ public sealed class DropBombBehaviour : NetworkComponent
 {
     const float BlockingRadius = 0.2f;
 
+    // A client may hear of a drop before the pick-up that allowed it, which the dropper streams at the end of the same
+    // frame, and a bomb may go off here a moment after it did for the dropper, which could then drop again at once.
+    // Both together put two bombs more on the board than the character holds, now and then; one more is for safety.
+    const int SpareBombs = 3;
+    // No more than this many bombs of one term stay on the board.
+    const int MostBombs = 16;
+
+    // In cells from where this client shows the character, and cells a second for the time that the news of the drop
+    // was on its way, a little more than the fastest character runs. A moving character is shown a little in the past,
+    // its positions may come late or be lost, and a client whose line was held hears of a drop long after it was made:
+    // honest drops came up to 9 cells from where they were shown, and up to 6.4 beyond what their age explains.
+    const float FarthestDrop = 10;
+    const float FarthestDropGrowth = 6;
+
     public Template BombTemplate = null!;
     public LayerMask BlockingBombDropMask;
 
     PlayerController _player = null!;
     MatchDeps deps = null!;
+    int controller = -1;
+
+    /// <summary>
+    /// Counts the clients that have steered the character here. One that takes over, or a player back from a pause,
+    /// knows nothing of the bombs that were dropped before, and may drop its own beside them.
+    /// </summary>
+    public int Term { get; private set; }
+
+    /// <summary>The bombs of this term that are on this client's board.</summary>
+    public List<Bomb> BombsThisTerm { get; } = new(MostBombs);
 
     public bool IsBombsAvailable() => deps.game.State.Value == GameController.GameState.Started
         && _player.data.AvailableBombs.Value > 0 && _player.data.Health.Value > 0;
 
     public void DropBomb()
     {
+        followController();
+
         // Until a returning player has the character back, nobody would take the call and the bomb would stay counted.
         if (!IsBombsAvailable() || !View.IsMine)
             return;
@@ -39,6 +65,43 @@ public sealed class DropBombBehaviour : NetworkComponent
         DropBomb();
     }
 
+    protected override void OnUpdate() => followController();
+
+    void followController()
+    {
+        var now = View.OwnerNumber is var owner and not 0 ? owner : Network.Room?.MasterNumber ?? 0;
+        if (now == controller)
+            return;
+        (controller, Term) = (now, Term + 1);
+        BombsThisTerm.Clear();
+
+        // The others count only the bombs of this term, and so does the controller.
+        _player.data.ActiveBombs.Value = 0;
+    }
+
+    // Every client runs every bomb, so it can tell a drop that the character could not have made under the rules.
+    string? whyNot(IVector2 cell, CallInfo info)
+    {
+        var data = _player.data;
+        var offset = Transform.Position.to2D() - new Vector2(cell.X, cell.Y);
+        var age = (float)Math.Max(0, Network.ServerTime - info.SentAt);
+        if (MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) > FarthestDrop + FarthestDropGrowth * age)
+            return "the character is too far from the cell";
+        if (bombsBefore(info.SentAt) >= Math.Min(data.Bombs.Value, data.MaxBombs) + SpareBombs)
+            return "the character has no bomb left";
+        return null;
+    }
+
+    // The bombs on the board that had not gone off yet when the dropper sent the news. A client whose line was held
+    // hears of many drops at once, whose fuses have burnt down meanwhile.
+    int bombsBefore(double sentAt)
+    {
+        var count = 0;
+        foreach (var bomb in BombsThisTerm)
+            count += bomb.DroppedAt + bomb.BombFuseTime > sentAt ? 1 : 0;
+        return count;
+    }
+
     protected override void OnWake()
     {
         deps = MatchDeps.Current;
@@ -55,8 +118,16 @@ public sealed class DropBombBehaviour : NetworkComponent
             return;
         }
 
+        followController();
+        if (whyNot(cell, info) is { } fault)
+        {
+            View.Reject(nameof(BombDropped), info, fault);
+            return;
+        }
+
         var pool = deps.PoolManager.GetPool(BombTemplate);
-        pool.GetPooledObject(pos)!.Require<Bomb>().Init((float)(Network.ServerTime - info.SentAt), _player.data, pool);
+        pool.GetPooledObject(pos)!.Require<Bomb>()
+            .Init((float)(Network.ServerTime - info.SentAt), _player.data, pool, this);
         _player.CharacterAnimator?.SetTrigger("DropBomb");
     }
 }

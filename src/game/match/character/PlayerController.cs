@@ -44,7 +44,7 @@ public partial class PlayerController : NetworkComponent, Damageable
 
     protected sealed override void OnWake()
     {
-        if (MatchDeps.Current.game.CharacterOrRefuse(View) is not null)
+        if (MatchDeps.Current.game.CharacterOrRefuse(this) is not null)
             bindCharacter();
     }
 

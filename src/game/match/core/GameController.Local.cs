@@ -1,3 +1,5 @@
+using Ketra.Game.Progression;
+
 namespace Ketra.Game.Match;
 
 // The values that follow this client's own character.
@@ -40,8 +42,8 @@ public sealed partial class GameController
         LocalCollectedCollectibles = localCount(static local => local.CollectedCollectibles);
         LocalKillCount = localCount(static local => local.KillCount);
         LocalGold = localCount(static local => local.Coins);
-        LocalTotalGold =
-            hold(LocalKillCount.CombineLatest(LocalGold, (kills, gold) => kills * gameSettings.GoldFromKill + gold));
+        LocalTotalGold = hold(LocalKillCount.CombineLatest(LocalGold,
+            (kills, gold) => Earnings.Add(Earnings.Times(kills, gameSettings.GoldFromKill), gold)));
         LocalDroppedBombs = localCount(static local => local.DroppedBombs);
         LocalEndRank = hold(OfLocalPlayer(static local => local.EndRank).Where(static rank => rank != 0));
     }

@@ -10,6 +10,7 @@ public sealed partial class GameController : NetworkComponent
     public const int NoWinner = int.MinValue;
 
     const string NoCharacter = "it names no character of the match";
+    const string SecondObject = "its character has one already";
 
     // The relay gives a room's master as long before it sets its deadline, and no longer.
     const int FramesBeforeDeadline = (int)(Limits.DeadlineDelay * GameSettings.TargetFrameRate);
@@ -26,6 +27,9 @@ public sealed partial class GameController : NetworkComponent
 
     readonly ReactiveProperty<Kill> kills = ReactiveProperty<Kill>.WithoutValue();
     readonly ReactiveProperty<int> playersAlive = new();
+
+    // The object of each role that a character has; a master could send copies, and the camera would follow one.
+    readonly Dictionary<(int PlayerId, Type Role), NetworkView> roles = [];
 
     public enum GameState { WaitingForPlayers, Starting, Started, Completed }
 
@@ -108,6 +112,24 @@ public sealed partial class GameController : NetworkComponent
         var character = CharacterOf(view);
         if (character is null)
             view.Refuse(NoCharacter);
+        return character;
+    }
+
+    /// <summary>
+    /// As <see cref="CharacterOrRefuse(NetworkView)"/>, for the object that plays a role for its character; a second one
+    /// for the same character and role is turned away too, while the first is there.
+    /// </summary>
+    public CharacterData? CharacterOrRefuse<TRole>(TRole role) where TRole : NetworkComponent
+    {
+        if (CharacterOrRefuse(role.View) is not { } character)
+            return null;
+        var key = (character.PlayerId, typeof(TRole));
+        if (roles.TryGetValue(key, out var first) && first != role.View && first.IsAlive())
+        {
+            role.View.Refuse(SecondObject);
+            return null;
+        }
+        roles[key] = role.View;
         return character;
     }
 

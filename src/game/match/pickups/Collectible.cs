@@ -10,9 +10,13 @@ public sealed class Collectible : NetworkComponent, ITriggerHandler
 
     const float EffectSeconds = 1.2f;
 
+    // Every pick-up lies in a cell of the board, and a wall leaves one at most: no match gives more than that.
+    const int MostPickups = GameBoard.Side * GameBoard.Side;
+
     public CollectibleType Type;
 
     bool _collected;
+    bool _granted;
 
     public void OnTriggerEnter(Collider other)
     {
@@ -59,12 +63,13 @@ public sealed class Collectible : NetworkComponent, ITriggerHandler
 
     void handTo(PlayerController? player)
     {
-        if (player is not { View.IsMine: true, data: { Health.Value: > 0 } data })
+        if (_granted || player is not { View.IsMine: true, data: { Health.Value: > 0 } data })
             return;
+        _granted = true;
 
         MatchDeps.Current.game.PickupsGranted.OnNext((Type, Transform.Position.to2DInt(), data));
         grantTo(data);
-        data.CollectedCollectibles.Value++;
+        data.CollectedCollectibles.Value = Math.Min(data.CollectedCollectibles.Value + 1, MostPickups);
         if (data.IsLocal.Value)
             MatchDeps.Current.GoalEvents.CollectedPowerUp.OnNext(Type);
     }
@@ -77,7 +82,7 @@ public sealed class Collectible : NetworkComponent, ITriggerHandler
             CollectibleType.Fire => (data.Fire, 1, data.MaxFire),
             CollectibleType.Speed => (data.SpeedUpsCollected, 1, data.MaxSpeedUps),
             CollectibleType.Health => (data.Health, HealthUpAmount, data.MaxHealth),
-            CollectibleType.Coin => (data.Coins, 1, int.MaxValue),
+            CollectibleType.Coin => (data.Coins, 1, MostPickups),
             _ => default,
         };
         value?.Value = Math.Min(value.Value + gain, most);

@@ -19,6 +19,10 @@ public sealed class PlayerDataSynchronizer : Synchronizer
     double assignedAt;
     bool awaitsReceipt;
 
+    // Since this client first held its own character's object, it alone changes the character's health, pick-ups and
+    // kills: any other member that streams them then has taken the object by force.
+    bool hasControlled;
+
     public CharacterData data { get; private set; } = null!;
 
     // An object that names no character of the match is turned away as it wakes, and never reads nor writes.
@@ -29,15 +33,15 @@ public sealed class PlayerDataSynchronizer : Synchronizer
         if (!isBound || !reader.Holds(streamed.Length, ValueTag.Int))
             return;
 
-        // The room may not have heard of a ranked death, nor of the hits that a player took while the line was dead.
-        var health = reader.ReadInt();
-        data.Health.Value = data.IsLocal.Value || data.AssignedRank > 1 ? Math.Min(health, data.Health.Value) : health;
-        foreach (var value in streamed.AsSpan(1, streamed.Length - 2))
-            value.Value = reader.ReadInt();
+        var (health, speedUps, bombs, fire, kills, rank) =
+            (reader.ReadInt(), reader.ReadInt(), reader.ReadInt(), reader.ReadInt(), reader.ReadInt(), reader.ReadInt());
+        if (!data.IsLocal.Value)
+            takeOthers(health, speedUps, bombs, fire, kills);
+        else if (!hasControlled)
+            takeOwnBack(health, speedUps, bombs, fire, kills);
 
         // A controller streams 0 until it has applied the master's word, which this client may already show, and it
         // could stream any number: only a place that the match could give is taken, the one shown until then stays.
-        var rank = reader.ReadInt();
         if (isPlace(rank))
             data.EndRank.Value = rank;
     }
@@ -51,7 +55,7 @@ public sealed class PlayerDataSynchronizer : Synchronizer
     protected override void OnWake()
     {
         game = MatchDeps.Current.game;
-        if (game.CharacterOrRefuse(View) is not { } character)
+        if (game.CharacterOrRefuse(this) is not { } character)
             return;
         data = character;
         Object.Name += data.PlayerAlias.Value + (data.IsLocal.Value ? " (LOCAL)" : "") + (data.IsBot.Value ? " (BOT)" : "");
@@ -66,6 +70,7 @@ public sealed class PlayerDataSynchronizer : Synchronizer
     {
         if (!isBound)
             return;
+        hasControlled |= View.IsMine;
         assignRankIfDue();
         applyRank();
     }
@@ -75,6 +80,35 @@ public sealed class PlayerDataSynchronizer : Synchronizer
         dueRank = currentEndingRank();
         assignRankIfDue();
     }).AddTo(this);
+
+    // Whatever the controller streams, only what the match could give is taken.
+    void takeOthers(int health, int speedUps, int bombs, int fire, int kills)
+    {
+        // The room may not have heard of a ranked death.
+        health = within(health, 0, data.MaxHealth);
+        data.Health.Value = data.AssignedRank > 1 ? Math.Min(health, data.Health.Value) : health;
+        data.SpeedUpsCollected.Value = within(speedUps, 0, data.MaxSpeedUps);
+        data.Bombs.Value = within(bombs, 1, data.MaxBombs);
+        data.Fire.Value = within(fire, 1, data.MaxFire);
+        data.KillCount.Value = within(kills, 0, mostKills);
+    }
+
+    // Until this client has its character's object, at the start and on its return, the room tells it what happened
+    // meanwhile: the hits that it took while the line was dead, and the pick-ups and kills it made while it was away.
+    // Nothing is taken back, and no more than the match could give.
+    void takeOwnBack(int health, int speedUps, int bombs, int fire, int kills)
+    {
+        data.Health.Value = within(health, 0, data.Health.Value);
+        data.SpeedUpsCollected.Value = within(speedUps, data.SpeedUpsCollected.Value, data.MaxSpeedUps);
+        data.Bombs.Value = within(bombs, data.Bombs.Value, data.MaxBombs);
+        data.Fire.Value = within(fire, data.Fire.Value, data.MaxFire);
+        data.KillCount.Value = within(kills, data.KillCount.Value, mostKills);
+    }
+
+    int mostKills => Math.Max(0, game.Players.Count - 1);
+
+    // The least wins, so that what is already held is never taken back.
+    static int within(int value, int least, int most) => Math.Max(least, Math.Min(value, most));
 
     bool isPlace(int rank) => rank >= 1 && rank <= game.Players.Count;
 

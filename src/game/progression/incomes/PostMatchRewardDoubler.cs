@@ -42,7 +42,7 @@ public sealed class PostMatchRewardDoubler(
     public void DoubleUp()
     {
         foreach (var income in player.UnseenIncomes.Where(CanBeDoubled))
-            income.Amount.Value *= Multiplier;
+            income.Amount.Value = Earnings.Times(income.Amount.Value, Multiplier);
         uiState.MenuOpen.Value = Menu.None;
         saver.Save("DoubleUp");
     }

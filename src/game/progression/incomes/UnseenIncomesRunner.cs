@@ -29,7 +29,7 @@ public sealed class UnseenIncomesRunner(PlayerData player, PlayfabAutoSaver save
     public IObservable<int> UnseenAmounts(Func<UnseenIncome, bool> filter) => player.UnseenIncomes
         .ObserveCountChanged(notifyCurrentCount: true)
         .Select(_ => player.UnseenIncomes.Where(filter).Select(income => income.Amount))
-        .Select(amounts => amounts.CombineLatest(0, (int a, int b) => a + b))
+        .Select(amounts => amounts.CombineLatest(0, (int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue)))
         .Switch();
 
     /// <inheritdoc cref="UnseenAmounts(Func{UnseenIncome, bool})"/>

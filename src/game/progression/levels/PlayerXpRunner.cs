@@ -55,13 +55,16 @@ public sealed class PlayerXpRunner
 
     public int TrophiesFromGame(int position) => settings.TrophiesFromGame.ElementAtOrDefault(position - 1);
 
-    public void GiveGold(long gold) => player.Gold.Value += gold;
+    /// <summary>An amount of zero or less gives nothing.</summary>
+    public void GiveGold(long gold) => player.Gold.Value = Earnings.Add(player.Gold.Value, gold);
 
-    public void GiveXp(long xp, string source) => player.Experience.Value += xp;
+    /// <inheritdoc cref="GiveGold"/>
+    public void GiveXp(long xp, string source) => player.Experience.Value = Earnings.Add(player.Experience.Value, xp);
 
+    /// <summary>A loss takes the trophies down to 0 at most.</summary>
     public void GiveTrophies(int trophies)
     {
-        player.Trophies.Value = Math.Max(0, player.Trophies.Value + trophies);
+        player.Trophies.Value = (int)Math.Clamp((long)player.Trophies.Value + trophies, 0, int.MaxValue);
         player.LifetimeMaxTrophies.Value = Math.Max(player.LifetimeMaxTrophies.Value, player.Trophies.Value);
     }
 }

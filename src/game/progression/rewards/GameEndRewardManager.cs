@@ -51,11 +51,11 @@ public sealed class GameEndRewardManager : Component
         GoldEarned.Value = game.LocalTotalGold.Value;
         TrophiesEarned.Value = Math.Max(xp.TrophiesFromGame(rank), -player.Trophies.Value);
 
-        player.LifetimeKills.Value += game.LocalKillCount.Value;
-        player.LifetimeMatches.Value++;
-        player.LifetimeCollectibles.Value += game.LocalCollectedCollectibles.Value;
+        earn(player.LifetimeKills, game.LocalKillCount.Value);
+        earn(player.LifetimeMatches, 1);
+        earn(player.LifetimeCollectibles, game.LocalCollectedCollectibles.Value);
         if (rank == 1)
-            player.LifetimeWins.Value++;
+            earn(player.LifetimeWins, 1);
 
         AddIncome(IncomeSource.XpFromBattle, XpEarned.Value);
         AddIncome(IncomeSource.GoldFromBattle, GoldEarned.Value);
@@ -63,6 +63,8 @@ public sealed class GameEndRewardManager : Component
         ChestDropped.Value = chests.GiveChest(rank)?.Type.Value ?? ChestType.None;
         saver.Save("GameEnd");
     }
+
+    static void earn(ReactiveProperty<int> count, int gain) => count.Value = Earnings.Add(count.Value, gain);
 
     void AddIncome(IncomeSource source, int amount)
     {

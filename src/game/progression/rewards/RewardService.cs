@@ -24,7 +24,7 @@ public sealed class RewardService(PlayerData player, PlayfabAutoSaver saver)
             _ => throw new InvalidOperationException($"Don't know what to do with reward: {reward.Type}"),
         };
         var before = balance.Value;
-        saver.Modify(incomeType.ToString(), _ => balance.Value += reward.IntAmount());
+        saver.Modify(incomeType.ToString(), _ => balance.Value = Earnings.Add(balance.Value, reward.IntAmount()));
         return new(before, balance.Value, reward, incomeType, currency);
     }
 }
