@@ -84,10 +84,11 @@ public static class Limits
     public const int ObjectsPerPlayer = 512;
 
     // What a member streams of the scene's own objects, which every client builds itself, is kept apart: the game's
-    // master streams or takes two of them. Each member has a share of its own, four times that, and when its seat is
-    // gone so is what it alone wrote, so that a room's seats keep at most 100 shares of a few KB each; a destroyed one
-    // costs nobody anything.
-    public const int SceneObjectsPerPlayer = 8;
+    // master streams or takes two of them, and a client that gives each player a scene object of its own, as the relay
+    // bench does, sixteen. Each member has a share of its own, twice that, and when its seat is gone so is what it
+    // alone wrote, so that a room's seats keep at most 100 shares of some 20 KB each; a destroyed one costs nobody
+    // anything.
+    public const int SceneObjectsPerPlayer = 32;
     // A match of sixteen buffers 17 calls: the start table and a rank for each character, at most 7,557 bytes as the
     // relay keeps them, with the longest names and numbers. Each member may buffer about twice that (32 calls and
     // 16 KB); a master's calls stay for the room's life and push out nobody's, so what one member buffers never costs
