@@ -323,6 +323,27 @@ public sealed class CrowdTests : IDisposable
     }
 
     [Fact]
+    public void A_room_keeps_sixteen_full_shares_of_its_masters_buffered_calls_and_takes_none_of_them_for_a_flood()
+    {
+        var text = new string('x', Limits.BufferedBytesPerPlayer / Limits.BufferedCallsPerPlayer - 100);
+        var master = new RawPeer(world, "1.0", Create(16), origin: "10.1.0.0");
+
+        // Each master in turn fills its share and leaves for good, and the role goes to the one that came next.
+        for (var turn = 1; turn <= Limits.PlayersPerRoom + 1; turn++)
+        {
+            var heir = new RawPeer(world, "1.0", Enter(Message(JoinRandom)), origin: $"10.1.0.{turn}");
+            for (var call = 0; call < Limits.BufferedCallsPerPlayer; call++)
+                master.Send(Say(CallTarget.AllBuffered, text).Written);
+            master.Send(Message(Leave).Written);
+            world.Step(2);
+            master = heir;
+        }
+
+        Assert.Equal(Limits.MastersBufferedCallsPerRoom, world.Join().Board.Texts.Count(heard => heard == text));
+        Assert.Empty(world.RelayLog);
+    }
+
+    [Fact]
     public void A_peer_that_is_turned_away_over_and_over_costs_the_log_a_line_and_a_count_a_minute()
     {
         _ = world.Join();
