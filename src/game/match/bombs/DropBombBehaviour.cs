@@ -12,7 +12,7 @@ public sealed class DropBombBehaviour : NetworkComponent
     // frame, and a bomb may go off here a moment after it did for the dropper, which could then drop again at once.
     // Both together put two bombs more on the board than the character holds, now and then; one more is for safety.
     const int SpareBombs = 3;
-    // No more than this many bombs of one term stay on the board.
+    // Room for the bombs that one term can have on the board: the most a character holds, and the spare ones.
     const int MostBombs = 16;
 
     // In cells from where this client shows the character, and cells a second for the time that the news of the drop
