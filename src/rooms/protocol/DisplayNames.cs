@@ -11,6 +11,9 @@ public static partial class DisplayNames
 {
     public const int Shortest = 3;
 
+    /// <summary>The most that the game sends and the server keeps.</summary>
+    public const int Longest = 25;
+
     // Word characters of every script, and the plain space.
     [GeneratedRegex(@"[^\w ]")]
     private static partial Regex NotAllowed { get; }
@@ -36,13 +39,13 @@ public static partial class DisplayNames
         return shown;
     }
 
-    // A mark (selectors among them) only changes the character before it, and the Hangul fillers are letters drawn as
-    // blanks: a name of these and spaces alone would show as an empty row.
+    // Only called once the filter has passed the name, so its one blank is the space, and its only marks are those that
+    // take no room. A mark (selectors among them) only changes the character before it, and the Hangul fillers are
+    // letters drawn as blanks: a name of these and spaces alone would show as an empty row.
     static bool Shows(char c) =>
-        !char.IsWhiteSpace(c)
+        c != ' '
         && c is not ('\u115F' or '\u1160' or '\u3164' or '\uFFA0')
-        && char.GetUnicodeCategory(c) is not (UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark
-            or UnicodeCategory.EnclosingMark);
+        && char.GetUnicodeCategory(c) != UnicodeCategory.NonSpacingMark;
 }
 
 /// <summary>Why <see cref="DisplayNames.Check"/> refuses a name.</summary>
