@@ -5,7 +5,8 @@ namespace Ketra.Rooms;
 
 /// <summary>
 /// What a player's display name may be. The name field applies it to what the player types and the server to every name
-/// it is sent, so that the ranking holds no row that the game would not have let a player choose.
+/// it is sent, so that the ranking holds no row that the game would not have let a player choose. Beside it stands the
+/// looser rule for every name that arrives from a peer.
 /// </summary>
 public static partial class DisplayNames
 {
@@ -17,6 +18,22 @@ public static partial class DisplayNames
     // Word characters of every script, and the plain space.
     [GeneratedRegex(@"[^\w ]")]
     private static partial Regex NotAllowed { get; }
+
+    /// <summary>
+    /// Why a name that a peer sent may not be taken at all; null when it may. Looser than <see cref="Check"/>, since
+    /// the bots' names and older saves reach rooms too, but enough that a name can be shown and logged as it is.
+    /// </summary>
+    public static string? Unfit(string name)
+    {
+        if (name.Length > Limits.NameLength)
+            return "a name is too long";
+        foreach (char letter in name)
+        {
+            if (char.IsControl(letter))
+                return "a name holds a control character";
+        }
+        return null;
+    }
 
     /// <summary>The text without the characters that a name may not hold.</summary>
     public static string Filter(string typed) => NotAllowed.Replace(typed, "");
