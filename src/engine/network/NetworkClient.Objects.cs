@@ -112,11 +112,10 @@ public sealed partial class NetworkClient
         if (FindListening(id) is not { Observed: { } observed } view)
             return;
 
-        var fault = StateReader.Fault(values);
+        string? fault = null;
         try
         {
-            if (fault is null)
-                observed.ReadState(new StateReader(values, ref fault));
+            observed.ReadState(new StateReader(values, ref fault));
         }
         catch (ProtocolException thrown)
         {
