@@ -22,7 +22,7 @@ public sealed class Log(Action<LogEntry> sink)
         [.. Enumerable.Range(0, 0x20).Select(code => (char)code), .. Enumerable.Range(0x7F, 0x21).Select(code => (char)code),
             '\u2028', '\u2029']);
 
-    readonly RepeatedExceptions repeats = new();
+    readonly RepeatedExceptions repeats = new(text => sink(new(LogLevel.Error, text)));
 
     public void Info(string text) => sink(new(LogLevel.Info, OneLine(text)));
 
@@ -41,7 +41,7 @@ public sealed class Log(Action<LogEntry> sink)
     }
 
     /// <param name="seconds">On a clock that never runs backwards.</param>
-    internal void Tick(double seconds) => repeats.Tick(seconds, this);
+    internal void Tick(double seconds) => repeats.Tick(seconds);
 
     /// <summary>The text unchanged if it is one printable line, else with an escape for each character that is not.</summary>
     static string OneLine(string text)
