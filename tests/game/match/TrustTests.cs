@@ -190,6 +190,8 @@ public sealed class TrustTests
 
         Assert.DoesNotContain(guest.Characters, character => character.PlayerAlias.Value.Contains('\n'));
         Assert.DoesNotContain(guest.Log, line => line.Text.Contains('\n'));
+        world.RunUntil(() => guest.IsInMatch);
+        Assert.Equal(MatchRoom.Capacity, guest.Characters.Count);
     }
 
     [Fact]
