@@ -21,7 +21,8 @@ public static partial class DisplayNames
 
     /// <summary>
     /// Why a name that a peer sent may not be taken at all; null when it may. Looser than <see cref="Check"/>, since
-    /// the bots' names and older saves reach rooms too, but enough that a name can be shown and logged as it is.
+    /// bots' names hold punctuation and a player who has not chosen a name yet has none, but enough that a name can be
+    /// shown and logged as it is.
     /// </summary>
     public static string? Unfit(string name)
     {
