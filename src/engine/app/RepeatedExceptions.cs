@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Ketra.Rooms;
 
 namespace Ketra.Engine;
 
@@ -31,49 +32,25 @@ sealed class RepeatedExceptions
     static readonly (Type Type, MethodBase? Site) Others = (typeof(RepeatedExceptions), null);
     static readonly ConcurrentDictionary<Assembly, bool> IsOurs = [];
 
-    readonly Lock gate = new();
-    readonly Dictionary<(Type Type, MethodBase? Site), Held> held = [];
-    double now, nextLook;
+    readonly RepeatCount<(Type Type, MethodBase? Site)> repeats;
+
+    // Exceptions come from any thread, and take the time of the last frame.
+    double now;
+
+    /// <param name="write">Takes the lines that count the repeats.</param>
+    public RepeatedExceptions(Action<string> write) =>
+        repeats = new(Window, Kinds, Others, (kind, count) => write(Summary(kind, count)));
 
     /// <summary>True for an exception that is only to be counted.</summary>
-    public bool IsRepeat(Exception exception)
-    {
-        var key = (exception.GetType(), PlaceOf(exception));
-        lock (gate)
-        {
-            if (!held.ContainsKey(key) && held.Count >= Kinds)
-                key = Others;
-            if (held.TryGetValue(key, out var since))
-            {
-                held[key] = since with { Repeats = since.Repeats + 1 };
-                return true;
-            }
-            held[key] = new Held(now + Window, 0);
-            return false;
-        }
-    }
+    public bool IsRepeat(Exception exception) =>
+        !repeats.IsFirst((exception.GetType(), PlaceOf(exception)), Volatile.Read(ref now));
 
     /// <summary>Once a frame: writes the counts of the minutes that are over.</summary>
     /// <param name="seconds">On a clock that never runs backwards.</param>
-    public void Tick(double seconds, Log log)
+    public void Tick(double seconds)
     {
-        List<string>? lines = null;
-        lock (gate)
-        {
-            now = seconds;
-            if (held.Count == 0 || now < nextLook)
-                return;
-            nextLook = now + 1;
-            foreach (var (key, since) in held)
-            {
-                if (now < since.Until)
-                    continue;
-                held.Remove(key);
-                if (since.Repeats > 0)
-                    (lines ??= []).Add(Summary(key, since.Repeats));
-            }
-        }
-        lines?.ForEach(log.Error);
+        Volatile.Write(ref now, seconds);
+        repeats.Tick(seconds);
     }
 
     /// <summary>The innermost of our own methods on the exception's stack, else the method that threw it.</summary>
@@ -103,6 +80,4 @@ sealed class RepeatedExceptions
         ? string.Create(CultureInfo.InvariantCulture, $"{repeats} more exceptions of other kinds in the last minute.")
         : string.Create(CultureInfo.InvariantCulture,
             $"{repeats} more of {key.Type.Name} from {(key.Site is null ? "somewhere unknown" : NameOf(key.Site))} in the last minute.");
-
-    readonly record struct Held(double Until, int Repeats);
 }

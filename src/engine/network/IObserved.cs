@@ -39,13 +39,16 @@ public sealed class StateWriter
 /// <see cref="Holds(ReadOnlySpan{ValueTag})"/> has said that the state fits, so that one which does not changes nothing.
 /// </summary>
 /// <remarks>
-/// A state reaches the reader only once every value in it is an int, a float or a double, and every number is finite.
-/// A refusal costs no exception: the client counts it against the sender.
+/// A state fits when it is just values of the types asked for, in that order, and every number is finite; that one look
+/// at its bytes is all the checking there is. A refusal costs no exception: the client counts it against the sender.
 /// </remarks>
 public ref struct StateReader
 {
+    const string WrongType = "a value has the wrong type";
+
     MessageReader reader;
     readonly ref string? fault;
+    bool fits;
 
     internal StateReader(ReadOnlySpan<byte> values, ref string? fault)
     {
@@ -54,64 +57,37 @@ public ref struct StateReader
     }
 
     /// <summary>True if what is left to read is just values of these types in this order; otherwise read nothing.</summary>
-    public readonly bool Holds(params ReadOnlySpan<ValueTag> types) => Fits(types.Length, types, default);
+    public bool Holds(params ReadOnlySpan<ValueTag> types) => fits = Fits(types.Length, types, default);
 
     /// <summary>True if what is left to read is just <paramref name="count"/> values of that type.</summary>
-    public readonly bool Holds(int count, ValueTag type) => Fits(count, [], type);
+    public bool Holds(int count, ValueTag type) => fits = Fits(count, [], type);
 
     public int ReadInt()
     {
-        Expect(ValueTag.Int);
+        SkipTag();
         return reader.Int();
     }
 
     public float ReadFloat()
     {
-        Expect(ValueTag.Float);
-        return reader.FiniteFloat();
+        SkipTag();
+        return reader.Float();
     }
 
     public double ReadDouble()
     {
-        Expect(ValueTag.Double);
-        return reader.FiniteDouble();
+        SkipTag();
+        return reader.Double();
     }
 
-    /// <summary>Null for a state that a reader may be given, else what is wrong with it.</summary>
-    internal static string? Fault(ReadOnlySpan<byte> values)
+    // Holds has compared it with the one asked for.
+    void SkipTag()
     {
-        while (!values.IsEmpty)
-        {
-            var tag = (ValueTag)values[0];
-            var size = Size(tag);
-            if (size == 0)
-                return WrongType;
-            if (values.Length <= size)
-                return "the state ends within a value";
-            var number = values.Slice(1, size);
-            var isFinite = tag switch
-            {
-                ValueTag.Float => float.IsFinite(BinaryPrimitives.ReadSingleLittleEndian(number)),
-                ValueTag.Double => double.IsFinite(BinaryPrimitives.ReadDoubleLittleEndian(number)),
-                _ => true,
-            };
-            if (!isFinite)
-                return "a number is not finite";
-            values = values[(1 + size)..];
-        }
-        return null;
+        if (!fits)
+            throw new InvalidOperationException("A state is read only once Holds has said that it fits.");
+        reader.Byte();
     }
 
-    const string WrongType = "a value has the wrong type";
-
-    static int Size(ValueTag tag) => tag switch
-    {
-        ValueTag.Int or ValueTag.Float => 4,
-        ValueTag.Double => 8,
-        _ => 0,
-    };
-
-    // Takes the values that Fault has passed, and so needs no bounds of its own.
     readonly bool Fits(int count, ReadOnlySpan<ValueTag> types, ValueTag each)
     {
         var rest = reader.Rest;
@@ -122,7 +98,26 @@ public ref struct StateReader
             var tag = (ValueTag)rest[0];
             if (tag != (types.IsEmpty ? each : types[i]))
                 return Refuse(WrongType);
-            rest = rest[(1 + Size(tag))..];
+            var size = tag switch
+            {
+                ValueTag.Int or ValueTag.Float => 4,
+                ValueTag.Double => 8,
+                _ => -1,
+            };
+            if (size < 0)
+                return Refuse(WrongType);
+            if (rest.Length <= size)
+                return Refuse("the state ends within a value");
+            var number = rest.Slice(1, size);
+            var isFinite = tag switch
+            {
+                ValueTag.Float => float.IsFinite(BinaryPrimitives.ReadSingleLittleEndian(number)),
+                ValueTag.Double => double.IsFinite(BinaryPrimitives.ReadDoubleLittleEndian(number)),
+                _ => true,
+            };
+            if (!isFinite)
+                return Refuse("a number is not finite");
+            rest = rest[(1 + size)..];
         }
         return rest.IsEmpty || Refuse("the state is too long");
     }
@@ -131,12 +126,5 @@ public ref struct StateReader
     {
         fault ??= why;
         return false;
-    }
-
-    // A reader that reads without asking first is told in the old way; the client counts that too.
-    void Expect(ValueTag tag)
-    {
-        if ((ValueTag)reader.Byte() != tag)
-            throw new ProtocolException(WrongType);
     }
 }

@@ -73,7 +73,7 @@ public sealed partial class NetworkClient
             var found = FindTemplate(template);
             if ((found is null ? "there is no such template" : found.CreationFault?.Invoke(data)) is { } fault)
             {
-                Refused.NoteObject(template, id, fault);
+                Refused.Note(Refusal.Object, id / Limits.IdsPerPlayer, fault, template);
                 return;
             }
 
@@ -112,11 +112,10 @@ public sealed partial class NetworkClient
         if (FindListening(id) is not { Observed: { } observed } view)
             return;
 
-        var fault = StateReader.Fault(values);
+        string? fault = null;
         try
         {
-            if (fault is null)
-                observed.ReadState(new StateReader(values, ref fault));
+            observed.ReadState(new StateReader(values, ref fault));
         }
         catch (ProtocolException thrown)
         {
@@ -128,7 +127,7 @@ public sealed partial class NetworkClient
         }
 
         if (fault is not null)
-            Refused.NoteState(view.Object.Name, sender, fault);
+            Refused.Note(Refusal.State, sender, fault, view.Object.Name);
     }
 
     void IRoomListener.OnPosition(int id, double time, Vector3 position) =>

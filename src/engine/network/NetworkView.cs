@@ -62,7 +62,7 @@ public sealed class NetworkView : Component
 
     /// <summary>Logs a call that is not acted on, or counts it if its sender has just had one refused for that fault.</summary>
     public void Reject(string name, CallInfo info, string fault) =>
-        App.Network.Refused.Note(name, Object.Name, info, fault);
+        App.Network.Refused.Note(Refusal.Call, info.Sender, fault, name, Object.Name);
 
     /// <summary>
     /// Turns the object away for creation data that makes no sense here. Nothing on it that has not woken yet runs; the
@@ -74,7 +74,7 @@ public sealed class NetworkView : Component
         if (isRefused)
             return;
         isRefused = true;
-        App.Network.Refused.NoteObject(Object.Name, Id, fault);
+        App.Network.Refused.Note(Refusal.Object, Id / Limits.IdsPerPlayer, fault, Object.Name);
         Object.SetActive(false);
         Object.Destroy();
     }

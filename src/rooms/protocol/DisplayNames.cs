@@ -5,15 +5,36 @@ namespace Ketra.Rooms;
 
 /// <summary>
 /// What a player's display name may be. The name field applies it to what the player types and the server to every name
-/// it is sent, so that the ranking holds no row that the game would not have let a player choose.
+/// it is sent, so that the ranking holds no row that the game would not have let a player choose. Beside it stands the
+/// looser rule for every name that arrives from a peer.
 /// </summary>
 public static partial class DisplayNames
 {
     public const int Shortest = 3;
 
+    /// <summary>The most that the game sends and the server keeps.</summary>
+    public const int Longest = 25;
+
     // Word characters of every script, and the plain space.
     [GeneratedRegex(@"[^\w ]")]
     private static partial Regex NotAllowed { get; }
+
+    /// <summary>
+    /// Why a name that a peer sent may not be taken at all; null when it may. Looser than <see cref="Check"/>, since
+    /// bots' names hold punctuation and a player who has not chosen a name yet has none, but enough that a name can be
+    /// shown and logged as it is.
+    /// </summary>
+    public static string? Unfit(string name)
+    {
+        if (name.Length > Limits.NameLength)
+            return "a name is too long";
+        foreach (char letter in name)
+        {
+            if (char.IsControl(letter))
+                return "a name holds a control character";
+        }
+        return null;
+    }
 
     /// <summary>The text without the characters that a name may not hold.</summary>
     public static string Filter(string typed) => NotAllowed.Replace(typed, "");
@@ -36,13 +57,13 @@ public static partial class DisplayNames
         return shown;
     }
 
-    // A mark (selectors among them) only changes the character before it, and the Hangul fillers are letters drawn as
-    // blanks: a name of these and spaces alone would show as an empty row.
+    // Only called once the filter has passed the name, so its one blank is the space, and its only marks are those that
+    // take no room. A mark (selectors among them) only changes the character before it, and the Hangul fillers are
+    // letters drawn as blanks: a name of these and spaces alone would show as an empty row.
     static bool Shows(char c) =>
-        !char.IsWhiteSpace(c)
+        c != ' '
         && c is not ('\u115F' or '\u1160' or '\u3164' or '\uFFA0')
-        && char.GetUnicodeCategory(c) is not (UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark
-            or UnicodeCategory.EnclosingMark);
+        && char.GetUnicodeCategory(c) != UnicodeCategory.NonSpacingMark;
 }
 
 /// <summary>Why <see cref="DisplayNames.Check"/> refuses a name.</summary>

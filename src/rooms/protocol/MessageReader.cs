@@ -41,10 +41,7 @@ public ref struct MessageReader(ReadOnlySpan<byte> bytes)
     public string Name()
     {
         string name = Text();
-        ProtocolException.Unless(name.Length <= Limits.NameLength, "a name is too long");
-        foreach (char letter in name)
-            ProtocolException.Unless(!char.IsControl(letter), "a name holds a control character");
-        return name;
+        return DisplayNames.Unfit(name) is { } fault ? throw new ProtocolException(fault) : name;
     }
 
     public ReadOnlySpan<byte> Block() => Bytes(Count());

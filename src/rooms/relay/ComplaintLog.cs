@@ -13,56 +13,17 @@ public sealed class ComplaintLog(Action<string> log)
     /// <summary>Addresses and faults counted apart; the rest share one count, so that the table stays small.</summary>
     public const int Kinds = 1024;
 
-    static readonly (string Origin, string Fault) Others = ("other addresses", "any fault");
-
-    readonly Lock _gate = new();
-    readonly Dictionary<(string Origin, string Fault), Held> _held = [];
-    double _nextLook;
+    readonly RepeatCount<(string Origin, string Fault)> repeats = new(Window, Kinds, ("other addresses", "any fault"),
+        (kind, count) => log($"{count} more like it from {kind.Origin} in the last minute: {kind.Fault}."));
 
     /// <param name="now">Seconds on a clock that never runs backwards.</param>
     public void Write(string origin, string fault, string line, double now)
     {
         Summarise(now);
-        lock (_gate)
-        {
-            var key = (origin, fault);
-            if (!_held.ContainsKey(key) && _held.Count >= Kinds)
-                key = Others;
-            if (_held.TryGetValue(key, out var held))
-            {
-                held.Repeats++;
-                return;
-            }
-            _held[key] = new Held { Until = now + Window };
-        }
-        log(line);
+        if (repeats.IsFirst((origin, fault), now))
+            log(line);
     }
 
     /// <summary>Writes the counts of the minutes that have ended; all of them from <see cref="double.PositiveInfinity"/>.</summary>
-    public void Summarise(double now)
-    {
-        List<string>? lines = null;
-        lock (_gate)
-        {
-            if (now < _nextLook)
-                return;
-            if (double.IsFinite(now))
-                _nextLook = now + 1;
-            foreach (var (key, held) in _held)
-            {
-                if (now < held.Until)
-                    continue;
-                _held.Remove(key);
-                if (held.Repeats > 0)
-                    (lines ??= []).Add($"{held.Repeats} more like it from {key.Origin} in the last minute: {key.Fault}.");
-            }
-        }
-        lines?.ForEach(log);
-    }
-
-    sealed class Held
-    {
-        public double Until;
-        public int Repeats;
-    }
+    public void Summarise(double now) => repeats.Tick(now);
 }

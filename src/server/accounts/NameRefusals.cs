@@ -8,14 +8,12 @@ namespace Ketra.Server;
 /// </summary>
 internal static class NameRefusals
 {
-    public const int MaxLength = 25;
-
     /// <summary>Why the name is refused, in a sentence; null when it is fine.</summary>
-    public static string? Problem(string name) => (DisplayNames.Check(name), name.Length > MaxLength) switch
+    public static string? Problem(string name) => (DisplayNames.Check(name), name.Length > DisplayNames.Longest) switch
     {
         (NameFault.Characters, _) => "DisplayName may hold only letters, digits, underscores and spaces.",
         (NameFault.TooShort, _) or (_, true) =>
-            $"DisplayName must have {DisplayNames.Shortest} to {MaxLength} characters, not counting spaces at its ends.",
+            $"DisplayName must have {DisplayNames.Shortest} to {DisplayNames.Longest} characters, not counting spaces at its ends.",
         (NameFault.LooksBlank, _) =>
             $"DisplayName must show at least {DisplayNames.Shortest} characters besides spaces, marks and fillers.",
         _ => null,

@@ -57,7 +57,8 @@ sealed class Sandbox : IDisposable
                 break;
             case '*':
                 var pool = MatchDeps.Current.PoolManager.GetPool(BoardTemplates.Bomb);
-                pool.GetPooledObject(cell.to3D())!.Require<Bomb>().Init(0, Game.Players[^1], pool);
+                var dropper = Client.BodyOf(Game.Players[^1]).Require<DropBombBehaviour>();
+                pool.GetPooledObject(cell.to3D())!.Require<Bomb>().Init(0, Game.Players[^1], pool, dropper);
                 break;
         }
     }

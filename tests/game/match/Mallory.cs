@@ -53,6 +53,15 @@ sealed class Mallory
         return (players, mallories);
     }
 
+    /// <summary>Mallory, seated in the room where the host waits for its match.</summary>
+    public static Mallory BesideTheWaiting(World world, Client host)
+    {
+        var mallory = new Mallory(world, host.Game.MapName(), nameof(Mallory));
+        world.Run(1);
+        mallory.Number = host.App.Network.Players.Single(player => player.NickName == mallory.Name).Number;
+        return mallory;
+    }
+
     /// <summary>Claims the master's role, which the master yields, whether one of the players or another seat.</summary>
     public void TakeMaster(List<Client> players, Mallory? master = null)
     {

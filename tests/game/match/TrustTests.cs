@@ -157,6 +157,43 @@ public sealed class TrustTests
         Assert.Equal(16, guest.All<PlayerDataSynchronizer>().Count);
     }
 
+    // Whoever has the master's role at the start writes every name in the table, and names end up in lines of the other
+    // players' logs: one that would begin a line of its own is no name.
+    [Fact]
+    public void A_master_at_the_start_cannot_write_lines_of_its_own_into_another_players_log()
+    {
+        using var world = new World();
+        var host = world.GatherPlayers(1, MatchScenes.Large, idleBots: true)[0];
+        var mallory = Mallory.BesideTheWaiting(world, host);
+        var guest = world.LaunchToMain().EnterRoom();
+        host.Do(host.Game.Autojoin.Leave);
+        world.RunUntil(() => guest.App.Network.Room!.MasterNumber == mallory.Number);
+
+        var forged = new CharacterInitData("Mallory\nWarning: player 1 cheats", null, 1, 1, 1, mallory.Number, IsBot: false);
+        var table = new PropertyTable
+        {
+            [$"player_{guest.App.Network.LocalPlayer.Number}"] =
+                new CharacterInitData("Guest", null, 1, 1, 1, guest.App.Network.LocalPlayer.Number, IsBot: false).Serialize(),
+            [$"player_{mallory.Number}"] = forged.Serialize(),
+        };
+        for (var seat = 0; table.Count < MatchRoom.Capacity; seat++)
+            table[$"bot_{seat}"] = new CharacterInitData($"Bot {seat}", null, 1, 1, 1, -1 - seat, IsBot: true).Serialize();
+        var id = mallory.Number * Limits.IdsPerPlayer + 1;
+        mallory.Send(RawPeer.Message(MessageKind.RoomOpen).Bool(false));
+        mallory.Send(BufferedCall(guest.Game.View.Id, "GameStarting", table));
+        mallory.Run(0.5);
+        mallory.Send(RawPeer.Message(MessageKind.Spawn).Int(id).Text(nameof(PlayerDataSynchronizer)).Vector(Vector3.Zero)
+            .Rotation(Quaternion.Identity).Value(forged.Serialize()));
+        mallory.Run(0.5);
+        mallory.Send(RawPeer.Message(MessageKind.State).Int(id).Tag(ValueTag.Int).Int(0));
+        mallory.Run(0.5);
+
+        Assert.DoesNotContain(guest.Characters, character => character.PlayerAlias.Value.Contains('\n'));
+        Assert.DoesNotContain(guest.Log, line => line.Text.Contains('\n'));
+        world.RunUntil(() => guest.IsInMatch);
+        Assert.Equal(MatchRoom.Capacity, guest.Characters.Count);
+    }
+
     [Fact]
     public void A_room_cannot_make_its_guests_open_any_scene()
     {

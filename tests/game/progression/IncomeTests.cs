@@ -78,6 +78,23 @@ public sealed class IncomeTests
         Assert.Equal((40L, int.MaxValue), (player.Gold.Value, player.UnseenIncomes[0].Amount.Value));
     }
 
+    [Theory]
+    [InlineData(new[] { 17, 20 }, 37)]
+    [InlineData(new[] { int.MaxValue, 5 }, int.MaxValue)]
+    [InlineData(new[] { -2_000_000_000, -2_000_000_000 }, 0)]
+    [InlineData(new[] { 15, -7 }, 15)]
+    public void The_sum_of_pending_incomes_is_never_negative_and_stops_at_the_largest_it_can_hold(int[] amounts, int sum)
+    {
+        using var world = new World();
+        var client = world.OpenBareLobby();
+        var sums = client.Get<UnseenIncomesRunner>().UnseenAmounts(IncomeSource.TrophiesFromBattle).Recorded();
+
+        foreach (var amount in amounts)
+            client.Player.UnseenIncomes.Add(Waiting(IncomeSource.TrophiesFromBattle, amount));
+
+        Assert.Equal(sum, sums[^1]);
+    }
+
     static UnseenIncome Waiting(IncomeSource source, int amount) =>
         new() { Source = source, Amount = { Value = amount }, RewardDelay = { Value = -1 } };
 }

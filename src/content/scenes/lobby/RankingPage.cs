@@ -1,5 +1,6 @@
 using Ketra.Game.Foundation;
 using Ketra.Game.Frontend;
+using Ketra.Rooms;
 
 namespace Ketra.Content;
 
@@ -43,7 +44,7 @@ static class RankingPage
                 Label(Theme.Number).Shows(entry, nameof(entry.Position))
             ).AtLeast(44, 40),
             Label(Theme.Body.Left.Outlined).Grows().Bound(new RxUiText(), entry, nameof(entry.Name),
-                new UiTextShortener { MaxLength = SettingsPopup.LongestName }, nameof(UiTextShortener.Shorten)),
+                new UiTextShortener { MaxLength = DisplayNames.Longest }, nameof(UiTextShortener.Shorten)),
             Chip(Tones.Indigo, Label("ranking.you", Theme.Badge)).VisibleWhen(entry, nameof(entry.IsCurrentPlayer)),
             Label(Theme.Number).Shows(entry, nameof(entry.StatValue)),
             Icon(Icons.Trophy)

@@ -24,7 +24,11 @@ public static class Debuggable
         if (!Application.TryGetCurrent(out var app))
             return;
         var mark = traced ? $"{app.Time.Frame} {new string('-', 40)} " : "";
-        app.Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"{mark}{app.Clock.Now:dd.MM HH:mm:ss.fff} {context.GetType().Name} ({context.GetHashCode()}): {line}"));
+        var text = string.Create(CultureInfo.InvariantCulture,
+            $"{mark}{app.Clock.Now:dd.MM HH:mm:ss.fff} {context.GetType().Name} ({context.GetHashCode()}): {line}");
+        if (traced)
+            app.Log.Trace(text);
+        else
+            app.Log.Info(text);
     }
 }

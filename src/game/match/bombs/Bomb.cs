@@ -42,7 +42,7 @@ public sealed class Bomb : Component, Damageable
 
     /// <param name="delay">The seconds of the fuse that burnt while the news of the drop was on its way.</param>
     /// <param name="dropper">Counts the bomb while its present controller steers the character.</param>
-    public void Init(float delay, CharacterData owner, ObjectPool bombPool, DropBombBehaviour? dropper = null)
+    public void Init(float delay, CharacterData owner, ObjectPool bombPool, DropBombBehaviour dropper)
     {
         (_owner, _bombPool, _exploded, _flameLength) = (owner, bombPool, false, owner.Fire.Value);
         _avatar = deps.PoolManager.GetPool(owner.BombAvatar).GetPooledObject()!;
@@ -52,8 +52,8 @@ public sealed class Bomb : Component, Damageable
         // Before the bomb is announced, since those who hear of it ask when it goes off.
         GametimeToExplode = BombFuseTime - delay + deps.game.gameTime();
         addToGrid();
-        (_dropper, _term, DroppedAt) = (dropper, dropper?.Term ?? 0, deps.game.Network.ServerTime - delay);
-        dropper?.BombsThisTerm.Add(this);
+        (_dropper, _term, DroppedAt) = (dropper, dropper.Term, deps.game.Network.ServerTime - delay);
+        dropper.BombsThisTerm.Add(this);
         deps.audio.Trigger(owner.IsLocal.Value ? EVENTS.BATTLE_BOMB_DROP_OWN : EVENTS.BATTLE_BOMB_DROP, Object);
         Invoke(explode, MathF.Max(0, BombFuseTime - delay));
     }
@@ -114,7 +114,7 @@ public sealed class Bomb : Component, Damageable
         VirtualCameraShaker.ShakeActive(center);
 
         // Only the client that dropped it counted it, and that count starts again with each controller.
-        if (_dropper is null || isOfThisTerm())
+        if (isOfThisTerm())
             _owner.ActiveBombs.Value = Math.Max(0, _owner.ActiveBombs.Value - 1);
     }
 

@@ -13,12 +13,12 @@ public readonly record struct CharacterInitData(
     public static CharacterInitData DeSerialize(object?[] array) =>
         TryDeSerialize(array) ?? throw new FormatException("The values are no start record.");
 
-    /// <summary>For values that come from a peer: null when they are no record, or too long to pass on.</summary>
+    /// <summary>For values that come from a peer: null when they are no record, or hold a name that no peer may send.</summary>
     public static CharacterInitData? TryDeSerialize(object? value) =>
         value is object?[] and [var alias, var avatar, int bomb, int emblem, int level, int id, bool isBot, ..]
         && IsName(alias) && IsName(avatar)
             ? new((string?)alias, (string?)avatar, bomb, emblem, level, id, isBot)
             : null;
 
-    internal static bool IsName(object? value) => value is null or string { Length: <= Limits.NameLength };
+    internal static bool IsName(object? value) => value is null || (value is string name && DisplayNames.Unfit(name) is null);
 }

@@ -1,13 +1,14 @@
 using System.Runtime.InteropServices;
 using Ketra.Game.Foundation;
+using Ketra.Rooms;
 
 namespace Ketra.Game.Profile;
 
 // Logins, and what their replies say about the account.
 public sealed partial class PlayFabClient
 {
-    public const int MINIMUM_NAME_LENGTH = 3;
-    public const int MAXIMUM_NAME_LENGTH = 25;
+    public const int MINIMUM_NAME_LENGTH = DisplayNames.Shortest;
+    public const int MAXIMUM_NAME_LENGTH = DisplayNames.Longest;
 
     /// <summary>The custom id that opened the session; null when the device id did.</summary>
     string? sessionCustomId;

@@ -25,11 +25,14 @@ public sealed class UnseenIncomesRunner(PlayerData player, PlayfabAutoSaver save
         saver.Save("UnseenIncomeGranted");
     }
 
-    /// <summary>The live sum of the pending incomes that the filter accepts.</summary>
+    /// <summary>
+    /// The live sum of the pending incomes that the filter accepts. A loss adds nothing, so the sum is never negative,
+    /// and it stops at the largest an int can hold.
+    /// </summary>
     public IObservable<int> UnseenAmounts(Func<UnseenIncome, bool> filter) => player.UnseenIncomes
         .ObserveCountChanged(notifyCurrentCount: true)
         .Select(_ => player.UnseenIncomes.Where(filter).Select(income => income.Amount))
-        .Select(amounts => amounts.CombineLatest(0, (int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue)))
+        .Select(amounts => amounts.CombineLatest(0, (int sum, int amount) => Earnings.Add(sum, amount)))
         .Switch();
 
     /// <inheritdoc cref="UnseenAmounts(Func{UnseenIncome, bool})"/>

@@ -64,7 +64,7 @@ public sealed class PlayerXpRunner
     /// <summary>A loss takes the trophies down to 0 at most.</summary>
     public void GiveTrophies(int trophies)
     {
-        player.Trophies.Value = (int)Math.Clamp((long)player.Trophies.Value + trophies, 0, int.MaxValue);
+        player.Trophies.Value = Earnings.Change(player.Trophies.Value, trophies);
         player.LifetimeMaxTrophies.Value = Math.Max(player.LifetimeMaxTrophies.Value, player.Trophies.Value);
     }
 }

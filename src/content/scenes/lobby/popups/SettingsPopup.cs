@@ -4,14 +4,13 @@ using Ketra.Game.Match;
 using Ketra.Game.Profile;
 using Ketra.Game.Progression;
 using Ketra.Game.Services;
+using Ketra.Rooms;
 
 namespace Ketra.Content;
 
 /// <summary>The player's name and preferences, and the ways to the makers and out of the game.</summary>
 static class SettingsPopup
 {
-    public const int LongestName = 25;
-
     public static SceneObject Build(SceneObject quit) =>
         Obj("Settings",
             CreditsPopup.Build().As(out var credits),
@@ -27,7 +26,7 @@ static class SettingsPopup
         Column(With<PlayerSettingsManager>(out var settings),
             Setting(Icons.Heroes, "settings.name",
                 Field(With<PlayerNameEditor>(out var editor).EndEditingName, editor.UpdateName,
-                    "settings.name_hint", LongestName)
+                    "settings.name_hint", DisplayNames.Longest)
                     .Named("NameField").Having(editor, new PlayerAliasInput()).Grows()),
             Setting(Icons.Music, "settings.music",
                 Slider(editor.UpdateMusicVolume).Named("Music").Shows(editor, nameof(editor.MusicVolume)).Grows()),
