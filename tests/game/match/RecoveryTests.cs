@@ -241,6 +241,26 @@ public sealed class RecoveryTests
     }
 
     [Fact]
+    public void The_winner_is_the_first_place_when_the_master_goes_silent_as_it_decides_and_the_survivor_dies_after()
+    {
+        using var world = new World();
+        var (host, loser, last) = world.StartMatch(3, idleBots: true) is [var a, var b, var c] ? (a, b, c) : default;
+        host.KillBots();
+        host.Hurt(100);
+        world.Run(1);
+        host.Do(() => host.Game.Ends.Subscribe(_ => host.Line.Cut()));
+
+        loser.Hurt(100);
+        world.RunUntil(() => host.Game.State.Value == GameState.Completed);
+        last.Hurt(100);
+        world.RunUntil(() => last.Game.State.Value == GameState.Completed, maxSeconds: 20);
+        world.Run(3);
+
+        Assert.All([loser, last], player => Assert.Same(player.ViewOf(last), player.Game.Winner.Value));
+        Assert.Equal((1, 2), (last.Game.LocalEndRank.Value, loser.Game.LocalEndRank.Value));
+    }
+
+    [Fact]
     public void First_place_stands_when_the_master_vanishes_between_the_ranks_and_the_end()
     {
         using var world = new World();
