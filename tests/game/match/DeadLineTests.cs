@@ -71,6 +71,31 @@ public sealed class DeadLineTests
         Assert.Equal((0, 1), (host.Game.LocalGold.Value, guest.Game.LocalGold.Value));
     }
 
+    // The drops made while the line was cut come all at once when it clears; the positions sent meanwhile never do.
+    [Fact]
+    public void A_player_whose_line_clears_takes_the_drops_a_bot_made_far_from_where_it_was_last_seen()
+    {
+        using var world = new World();
+        var (host, guest) = world.StartMatchForTwo();
+        var bot = host.Bots[0];
+        host.Place(bot, 1, 1);
+        world.Run(1);
+
+        guest.Line.Cut(seconds: 6.6);
+        for (var x = 1f; x < 15; x += bot.BaseSpeed * GameTime.DeltaTime)
+        {
+            host.Place(bot, x, 1);
+            world.Step();
+        }
+        host.Place(bot, 15, 1);
+        host.Do(host.BodyOf(bot).Require<DropBombBehaviour>().DropBomb);
+        world.RunUntil(() => !guest.Line.IsCut);
+        world.Run(0.5);
+
+        Assert.True(guest.Has(EntityType.Bomb, 15, 1));
+        Assert.DoesNotContain(guest.Log, line => line.Text.StartsWith("Ignored the call", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_deposed_master_does_not_see_its_bots_healed_when_the_line_clears()
     {

@@ -84,6 +84,32 @@ public sealed class RecoveryTests
         Assert.True(guest.IsInMatch);
     }
 
+    // A master whose line is cut as the countdown runs comes back to a match that shows as not begun: alone in the room,
+    // it begins the countdown anew; deposed for going on without the role, it waits to hear from the new master. A pause
+    // in that moment must not take it to the lobby.
+    [Theory]
+    [InlineData(1, 14)]
+    [InlineData(2, 5.2)]
+    public void A_player_back_in_its_match_keeps_it_however_soon_it_drops_again(int players, double cut)
+    {
+        using var world = new World();
+        var player = world.GatherPlayers(players, idleBots: true)[0];
+        player.Do(player.Game.Autojoin.StartGame);
+        world.RunUntil(() => player.Game.State.Value == GameState.Starting);
+
+        player.Line.Cut(cut);
+        world.RunUntil(() => !player.IsInRoom);
+        world.RunUntil(() => player.IsInRoom);
+        Assert.Equal(GameState.Starting, player.Game.State.Value);
+        player.Minimise(seconds: 2);
+        world.RunUntil(() => player.IsInMatch || player.SceneName == SceneNames.Main);
+
+        Assert.True(player.IsInMatch);
+        player.Hurt(100);
+        world.RunUntil(() => player.Game.LocalEndRank.HasValue);
+        Assert.Equal(16, player.Game.LocalEndRank.Value);
+    }
+
     [Fact]
     public void A_player_who_returns_to_a_finished_match_gets_the_rank_once()
     {
@@ -212,6 +238,26 @@ public sealed class RecoveryTests
 
         Assert.Same(guest.Character, guest.Game.Winner.Value);
         Assert.Equal((1, 2), (guest.Game.LocalEndRank.Value, guest.ViewOf(host).EndRank.Value));
+    }
+
+    [Fact]
+    public void The_winner_is_the_first_place_when_the_master_goes_silent_as_it_decides_and_the_survivor_dies_after()
+    {
+        using var world = new World();
+        var (host, loser, last) = world.StartMatch(3, idleBots: true) is [var a, var b, var c] ? (a, b, c) : default;
+        host.KillBots();
+        host.Hurt(100);
+        world.Run(1);
+        host.Do(() => host.Game.Ends.Subscribe(_ => host.Line.Cut()));
+
+        loser.Hurt(100);
+        world.RunUntil(() => host.Game.State.Value == GameState.Completed);
+        last.Hurt(100);
+        world.RunUntil(() => last.Game.State.Value == GameState.Completed, maxSeconds: 20);
+        world.Run(3);
+
+        Assert.All([loser, last], player => Assert.Same(player.ViewOf(last), player.Game.Winner.Value));
+        Assert.Equal((1, 2), (last.Game.LocalEndRank.Value, loser.Game.LocalEndRank.Value));
     }
 
     [Fact]

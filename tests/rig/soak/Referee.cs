@@ -53,8 +53,9 @@ sealed class Referee(SoakRun run)
             run.Fail($"{viewer.Client.Name} and {verdicts[room].Viewer} disagree on the outcome");
         if (game.Players.Exists(character => character.EndRank.Value == 0))
             run.Fail($"{viewer.Client.Name} sees a character without a rank");
-        if (game.Players.Exists(character => character.EndRank.Value == 1 != (character == game.Winner.Value))
-            && game.Winner.Value is not null)
+        // Two who die last in one blast share first place, and neither has won.
+        var firsts = game.Players.FindAll(character => character.EndRank.Value == 1);
+        if (firsts is [var first] ? first != game.Winner.Value : game.Winner.Value is not null)
             run.Fail($"{viewer.Client.Name} sees a first place that is not the winner's");
         if (viewer.Payments is not [var paid] || paid.Rank != game.LocalPlayer.Value!.EndRank.Value)
             run.Fail($"{viewer.Client.Name} was not paid for the rank on its screen");

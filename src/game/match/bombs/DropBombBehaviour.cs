@@ -26,6 +26,7 @@ public sealed class DropBombBehaviour : NetworkComponent
     public LayerMask BlockingBombDropMask;
 
     PlayerController _player = null!;
+    NetworkPosition? shown;
     MatchDeps deps = null!;
     int controller = -1;
 
@@ -85,7 +86,12 @@ public sealed class DropBombBehaviour : NetworkComponent
         var data = _player.data;
         var offset = Transform.Position.to2D() - new Vector2(cell.X, cell.Y);
         var age = (float)Math.Max(0, Network.ServerTime - info.SentAt);
-        if (MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) > FarthestDrop + FarthestDropGrowth * age)
+
+        // The character is shown where it stood a while ago, and after a cut line long ago: the calls held back meanwhile
+        // all come at once, but the positions lost meanwhile never do, and it stays where it was last heard of.
+        var sinceShown = (float)Math.Abs(Network.ServerTime - age - (shown?.ShownAt ?? Network.ServerTime));
+        if (MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y))
+            > FarthestDrop + FarthestDropGrowth * MathF.Max(age, sinceShown))
             return "the character is too far from the cell";
         if (bombsBefore(info.SentAt) >= Math.Min(data.Bombs.Value, data.MaxBombs) + SpareBombs)
             return "the character has no bomb left";
@@ -106,6 +112,7 @@ public sealed class DropBombBehaviour : NetworkComponent
     {
         deps = MatchDeps.Current;
         _player = Require<PlayerController>();
+        shown = GetComponent<NetworkPosition>();
         View.On<Vector3>(nameof(BombDropped), CallFrom.Controller, BombDropped);
     }
 

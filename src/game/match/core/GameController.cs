@@ -143,6 +143,15 @@ public sealed partial class GameController : NetworkComponent
         if (State.Value == GameState.Starting && gameTime() >= 0)
             State.Value = GameState.Started;
         completeIfDecided();
+        nameWinnerOnceRanked();
+    }
+
+    // A master that saw the match decided may go silent before the room hears of it; the one after it may find everybody
+    // dead by then and nobody to name. The ranks, which it hands out all the same, still say who came first.
+    void nameWinnerOnceRanked()
+    {
+        if (State.Value == GameState.Completed && WinnerId.Value == NoWinner && rankedFirst() is { } first)
+            WinnerId.Value = first.PlayerId;
     }
 
     void completeIfDecided()
@@ -152,9 +161,23 @@ public sealed partial class GameController : NetworkComponent
     }
 
     // An earlier master may have given out first place, and vanished before it said that the match was over.
-    int winner() => Players.FindAll(static character => character.AssignedRank == 1) is [var first]
-        ? first.PlayerId
-        : Players.Find(static character => character.Health.Value > 0)?.PlayerId ?? NoWinner;
+    int winner() => rankedFirst()?.PlayerId ?? Players.Find(static character => character.Health.Value > 0)?.PlayerId
+        ?? NoWinner;
+
+    // Two who died in one blast after everybody else share a place, and neither of them has won.
+    CharacterData? rankedFirst()
+    {
+        CharacterData? first = null;
+        foreach (var character in Players)
+        {
+            if (character.AssignedRank != 1)
+                continue;
+            if (first is not null)
+                return null;
+            first = character;
+        }
+        return first;
+    }
 
     void watchCharacters()
     {

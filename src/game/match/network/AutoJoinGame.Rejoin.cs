@@ -20,9 +20,12 @@ public sealed partial class AutoJoinGame
     }
 
     // The rank is what pays: whoever has died or won without one yet goes back for it, and nobody goes back for a second.
-    string theSceneToLoad() => _game.State.Value >= GameController.GameState.Started && !_game.LocalEndRank.HasValue
-        ? Object.Scene!.Name
-        : SceneNames.Main;
+    // A player on the way back has played already, though until the room has told it so its match shows as not begun,
+    // or as begun anew by a master that came back to an empty room.
+    string theSceneToLoad() =>
+        (_isReturn || _game.State.Value >= GameController.GameState.Started) && !_game.LocalEndRank.HasValue
+            ? Object.Scene!.Name
+            : SceneNames.Main;
 
     void onPause(bool paused)
     {

@@ -24,6 +24,7 @@ public sealed partial class AutoJoinGame : Component
     readonly ReactiveProperty<bool> hasFailed = new();
     bool _user_exiting;
     bool _connectInUpdate = true;
+    bool _isReturn;
     Routine? _rejoining;
 
     /// <summary>The room was left unexpectedly, and the next match scene is to return to it.</summary>
@@ -55,6 +56,7 @@ public sealed partial class AutoJoinGame : Component
 
     protected override void OnWake()
     {
+        _isReturn = reconnect;
         if (reconnect)
         {
             _game.LocalPlayer.WhereNotNull().Subscribe(local => tally.Value?.RestoreTo(local)).AddTo(this);
