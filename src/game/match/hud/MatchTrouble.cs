@@ -10,6 +10,7 @@ namespace Ketra.Game.Match;
 public sealed class MatchTrouble : Component
 {
     public const string Unreached = "match.failed.body", Full = "match.full.body", OtherVersion = "match.version.body";
+    public const string Lost = "match.failed.title", ToUpdate = "match.version.title";
 
     static readonly AppLocal<string?> returnReason = new();
 
@@ -17,6 +18,11 @@ public sealed class MatchTrouble : Component
 
     /// <summary>The text key that says why no room could be reached.</summary>
     public IReadOnlyReactiveProperty<string> FailureKey => failure;
+
+    /// <summary>The heading over <see cref="FailureKey"/>: a game of another version has nothing lost to look for.</summary>
+    public IObservable<string> TitleKey => IsOtherVersion.Select(static update => update ? ToUpdate : Lost);
+
+    public IObservable<bool> IsOtherVersion => failure.Select(static key => key == OtherVersion);
 
     /// <summary>The text key that says why the last match sent the player back to the lobby, handed out once.</summary>
     public static string? TakeReturnReason()

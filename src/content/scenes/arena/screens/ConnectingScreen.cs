@@ -18,8 +18,10 @@ static class ConnectingScreen
                         (bool back) => texts.Translate(back ? "match.rejoining" : "match.connecting"))
                 ).Spaced(16).HiddenWhen(join, nameof(join.ConnectionFailed)),
                 Column(
-                    Row(Icon(Icons.Offline, 48), Label("match.failed.title", Theme.Title)).Spaced(16)
-                        .Justified(Align.Center),
+                    Row(Icon(Icons.Offline, 48).HiddenWhen(trouble, nameof(trouble.IsOtherVersion)),
+                        Icon(Icons.Update, 48).VisibleWhen(trouble, nameof(trouble.IsOtherVersion)),
+                        Label(Theme.Title).Named("FailureTitle").ShowsKey(trouble, nameof(trouble.TitleKey))
+                    ).Spaced(16).Justified(Align.Center),
                     Label(Theme.Body.Wrapped.In(Theme.Muted)).ShowsKey(trouble, nameof(trouble.FailureKey))
                 ).AtMost(600).VisibleWhen(join, nameof(join.ConnectionFailed)),
                 Button("match.leave", Theme.Secondary, join.Leave, Icons.Leave).Keyed(Key.Escape, "Esc").Sized(240, 68)
