@@ -11,19 +11,19 @@ public sealed class ChestHintTests
         using var world = new World();
         var client = world.LaunchToMain();
         var chests = client.Get<ChestRunner>();
-        Assert.Equal(["Your first match wins you one, whatever your rank"], client.Texts("ChestHint"));
+        Assert.Equal(["Your first match wins one, any rank"], client.Texts("ChestHint"));
 
         client.Player.LifetimeMatches.Value = 3;
         world.Step();
 
-        Assert.Equal(["Finish in the top 12 of a match to win one"], client.Texts("ChestHint"));
+        Assert.Equal(["Finish in the top 12 to win one"], client.Texts("ChestHint"));
         Assert.All(Enumerable.Range(1, 12), rank => Assert.NotEqual(ChestType.None, chests.RandomChestForPosition(rank)));
         Assert.Equal(ChestType.None, chests.RandomChestForPosition(13));
 
         foreach (var slot in client.Player.Chests)
             slot.Type.Value = ChestType.Bronze;
         world.Step();
-        Assert.Equal(["All slots are full. Open a chest to make room"], client.Texts("ChestHint"));
+        Assert.Equal(["All full: open one to make room"], client.Texts("ChestHint"));
     }
 
     [Fact]
@@ -36,6 +36,6 @@ public sealed class ChestHintTests
         client.Player.LifetimeMatches.Value = 3;
         world.Step();
 
-        Assert.Equal(["Every match drops one into a free slot"], client.Texts("ChestHint"));
+        Assert.Equal(["Every match drops one in a free slot"], client.Texts("ChestHint"));
     }
 }
