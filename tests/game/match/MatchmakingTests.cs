@@ -180,6 +180,13 @@ public sealed class MatchmakingTests
             screen);
         Assert.Contains("Time for an update", screen);
         Assert.DoesNotContain("No arena in sight", screen);
+
+        player.Click("match.update");
+        Assert.Equal([player.Get<GameSettings>().AndroidUpdateUrl], player.Device.OpenedUrls);
+        player.Device.CanOpenUrls = false;
+        player.Click("match.update");
+        world.Step();
+        Assert.True(player.Sees("AddressDialog"));
     }
 
     /// <summary>Turns away every hello, as the relay does one of another protocol version.</summary>

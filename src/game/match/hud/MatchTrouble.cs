@@ -21,6 +21,7 @@ public sealed class MatchTrouble : Component
     static readonly AppLocal<(double At, bool Silent)?> lostRoom = new();
 
     [Inject] readonly LocalizationService localisation = null!;
+    [Inject] readonly GameSettings settings = null!;
 
     readonly ReactiveProperty<string> failure = new(Unreached);
     readonly ReactiveProperty<string> rejoinNote = new("");
@@ -45,6 +46,13 @@ public sealed class MatchTrouble : Component
         var reason = returnReason.Value;
         returnReason.Value = null;
         return reason;
+    }
+
+    /// <summary>Opens where the game's latest version is to be had, as the start-up's update button does.</summary>
+    public void GetUpdate()
+    {
+        App.Log.Info("Update button was pressed. Sending player to " + settings.AndroidUpdateUrl);
+        Links.Open(settings.AndroidUpdateUrl);
     }
 
     double Now => App.Clock.Elapsed.TotalSeconds;

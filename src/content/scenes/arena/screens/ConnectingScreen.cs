@@ -28,6 +28,10 @@ static class ConnectingScreen
                     ).Spaced(16).Justified(Align.Center),
                     Label(Theme.Body.Wrapped.In(Theme.Muted)).ShowsKey(trouble, nameof(trouble.FailureKey))
                 ).AtMost(600).VisibleWhen(join, nameof(join.ConnectionFailed)),
-                Button("match.leave", Theme.Secondary, join.Leave, Icons.Leave).Keyed(Key.Escape, "Esc").Sized(240, 68)
+                Row(
+                    Button("match.update", Theme.Primary, trouble.GetUpdate, Icons.Update).Keyed(Key.Enter, "Enter")
+                        .Sized(240, 68).VisibleWhen(trouble, nameof(trouble.IsOtherVersion)),
+                    Button("match.leave", Theme.Secondary, join.Leave, Icons.Leave).Keyed(Key.Escape, "Esc").Sized(240, 68)
+                ).Spaced(24)
             ).Spaced(32).AligningChildren(Align.Center));
 }
