@@ -107,10 +107,14 @@ public sealed class World : IDisposable
         ThrowIfFailed();
     }
 
-    /// <summary>Every region leads to the world's one relay, whatever has become of the web server.</summary>
+    /// <summary>Regions whose relay the server names elsewhere; every other leads to the world's one relay.</summary>
+    public Dictionary<string, string> RegionRelays { get; } = [];
+
+    /// <summary>The regions' relays are named whatever has become of the web server.</summary>
     internal WebResponse? Serve(WebRequest request) =>
         request.Url.StartsWith(Client.ServerUrl + RegionDirectory.Route, StringComparison.Ordinal)
-            ? new WebResponse(200, "relay:1")
+            ? new WebResponse(200,
+                RegionRelays.GetValueOrDefault(request.Url[(Client.ServerUrl + RegionDirectory.Route).Length..], "relay:1"))
             : WebServer?.Invoke(request);
 
     internal int NextSeed() => random.Next();

@@ -1,5 +1,6 @@
 using Ketra.Game.Match;
 using Ketra.Rig;
+using Ketra.Rooms;
 
 namespace Ketra.Tools;
 
@@ -14,6 +15,19 @@ internal static class MatchShots
             client.Line.Cut(60);
             client.Do(() => client.App.Scenes.Load(MatchScenes.Base));
             return client;
+        }),
+        new("match-other-version", world =>
+        {
+            world.RelayStandIn = new RelayOfAnotherVersion();
+            var client = world.LaunchToMain();
+            client.Do(() => client.App.Scenes.Load(MatchScenes.Base));
+            return client.After(1);
+        }),
+        new("match-rejoining", world =>
+        {
+            var client = Starting(world, MatchScenes.Large).After(5);
+            client.LoseConnection(seconds: 60);
+            return client.After(14);
         }),
         new("match-waiting", world => Gathered(world, MatchScenes.Large).After(9)),
         new("match-waiting-small", world => Gathered(world, MatchScenes.Small).After(9)),
@@ -96,5 +110,16 @@ internal static class MatchShots
     {
         client.World.Run(seconds);
         return client;
+    }
+
+    /// <summary>Turns away every hello, as a relay of another protocol version does.</summary>
+    sealed class RelayOfAnotherVersion : ILinkListener
+    {
+        public void Opened(ILink link) { }
+
+        public void Received(ILink link, ReadOnlySpan<byte> packet, Delivery delivery) =>
+            link.Close(DisconnectCause.WrongProtocol);
+
+        public void Closed(ILink link, DisconnectCause cause) { }
     }
 }

@@ -43,6 +43,9 @@ public static partial class Icons
         Line("M8 24Q32 2 56 24M18 37Q32 24 46 37", Tones.Steel, 7), Fill(Circle(32, 49, 6), Tones.Steel),
         Line("M13 10L53 54", Ink, 12), Line("M13 10L53 54", Tones.Coral, 7));
 
+    public static readonly Sprite Update = Sticker("update",
+        Fill(Circle(32, 32, 26), Tones.Mint), Line("M32 45V21M21 31L32 20L43 31", Cream, 7), Glint("M16 26Q18 18 25 14"));
+
     public static readonly Sprite Mail = Sticker("mail",
         Fill(RoundBox(6, 13, 52, 38, 7), Tones.Bone), Line("M13 21L32 36L51 21", Tones.Coral.Bottom, 4.5f));
 

@@ -48,6 +48,9 @@ public sealed partial class NetworkClient : IRoomListener
     /// <summary>The region last connected to.</summary>
     public Region Region { get; private set; } = Region.none;
 
+    /// <summary>Where the server said the last region's relay is; null when it gave no answer.</summary>
+    public string? RelayAddress { get; private set; }
+
     /// <summary>The round trip to the relay in milliseconds.</summary>
     public int Ping => client.RoundTripMilliseconds;
 
@@ -95,21 +98,31 @@ public sealed partial class NetworkClient : IRoomListener
         if (lookup is not null || client.State != ClientState.Disconnected)
             return false;
 
-        Region = region;
+        (Region, RelayAddress) = (region, null);
         if (OfflineMode)
             return client.Connect("", region.ToString(), versionName);
 
-        var request = new WebRequest($"{app.Host.ServerUrl}/rooms/{region}") { Timeout = LookupTimeout };
-        lookup = app.Web.Send(request).Subscribe(response =>
+        lookup = LookUp(region).Subscribe(address =>
         {
             lookup = null;
-            if (response.IsSuccess)
-                client.Connect(RelayAddress(response.Body), region.ToString(), versionName);
+            RelayAddress = address;
+            if (address is not null)
+                client.Connect(address, region.ToString(), versionName);
             else
                 connectionFailed.OnNext(DisconnectCause.Unreachable);
         });
         return true;
     }
+
+    /// <summary>
+    /// Whether the server sends some other region to another relay than the last one, which is worth trying when that
+    /// one cannot be reached; a server that runs one relay for all of them gives the same answer for each.
+    /// </summary>
+    public IObservable<bool> HasOtherRelays() => RelayAddress is not { } reached
+        ? Observable.Return(false)
+        : Enum.GetValues<Region>().Where(other => other != Region.none && other != Region)
+            .Select(LookUp).Merge()
+            .Any(address => address is not null && address != reached);
 
     /// <summary>Ends the connection or the attempt at one. A seat in a room is kept for <see cref="Rejoin"/>.</summary>
     public void Disconnect()
@@ -167,6 +180,10 @@ public sealed partial class NetworkClient : IRoomListener
 
     void IRoomListener.OnPlayerLeft(RoomPlayer player) => playerLeft.OnNext(player);
 
+    IObservable<string?> LookUp(Region region) =>
+        app.Web.Send(new WebRequest($"{app.Host.ServerUrl}/rooms/{region}") { Timeout = LookupTimeout })
+            .Select(response => response.IsSuccess ? Resolve(response.Body) : null);
+
     // The server leaves out the host of its own relay, since it cannot know by which name it was reached.
-    string RelayAddress(string answer) => answer.StartsWith(':') ? new Uri(app.Host.ServerUrl).Host + answer : answer;
+    string Resolve(string answer) => answer.StartsWith(':') ? new Uri(app.Host.ServerUrl).Host + answer : answer;
 }

@@ -34,6 +34,9 @@ public sealed class UiSystem
     /// <summary>Where the pins that keep clear of each other stand in the layout under way, in pixels.</summary>
     internal List<UiRect> ClearPins { get; } = [];
 
+    /// <summary>Where the pin barriers stand in the layout under way, in pixels.</summary>
+    internal List<UiRect> PinBarriers { get; } = [];
+
     /// <summary>The field being typed in or the list that is open; shortcuts rest meanwhile.</summary>
     public Selectable? Focused { get; private set; }
 
@@ -45,7 +48,9 @@ public sealed class UiSystem
         foreach (var canvas in canvases)
             canvas.Shown.Clear();
         ClearPins.Clear();
-        for (int i = 0; i < canvases.Count; i++)
+        PinBarriers.Clear();
+        // From the front back, so that the screens that pins keep off are in place before the pins under them.
+        for (int i = canvases.Count - 1; i >= 0; i--)
             if (!canvases[i].IsEmbedded)
                 canvases[i].Object.Rect().LayOutAsRoot(app.Screen.Size, PixelsPerUnit, canvases[i]);
         shown.Clear();

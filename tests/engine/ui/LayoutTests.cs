@@ -142,6 +142,50 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(Bounds(client, "D"), Bounds(client, "E"));
     }
 
+    [Theory]
+    [InlineData(300f, 360f, float.MaxValue)]
+    [InlineData(340f, float.MinValue, 340f)]
+    public void A_tag_that_keeps_clear_goes_round_a_panel_on_the_screen_towards_the_middle(
+        float wallTop, float atLeast, float atMost)
+    {
+        var client = world.LaunchScene(() =>
+        [
+            Obj("Camera", new Camera()).At(0, 0, -10),
+            Obj("Hero", WorldTag("", Vector3.Zero, Box("Tag").Sized(80, 30), keepsClear: true)),
+            Layer("Hud", 1, Box("Wall").Having(new PinBarrier()).Sized(200, 80).Anchored(Anchor.TopLeft, new Edges(540, wallTop))),
+        ]);
+
+        client.App.Ui.LayOut();
+
+        var tag = Bounds(client, "Tag");
+        Assert.False(tag.Overlaps(Bounds(client, "Wall")));
+        Assert.InRange(tag.Min.Y, atLeast, float.MaxValue);
+        Assert.InRange(tag.Max.Y, float.MinValue, atMost);
+    }
+
+    [Fact]
+    public void A_tag_that_keeps_clear_stays_whole_on_the_screen_at_its_edge()
+    {
+        SceneObject hero = null!;
+        var client = world.LaunchScene(() =>
+        [
+            Obj("Camera", new Camera()).At(0, 0, -10),
+            Obj("Hero", WorldTag("", Vector3.Zero, Box("Tag").Sized(80, 30), keepsClear: true)).As(out hero),
+        ]);
+        // Where the hero stands 10 pixels inside the left edge, so that half its tag would be off the screen.
+        var x = 0f;
+        client.Do(() =>
+        {
+            while (Camera.Main!.WorldToScreen(new(x, 0, 0)).X > 10)
+                x -= 0.01f;
+        });
+        hero.At(x, 0, 0);
+
+        client.App.Ui.LayOut();
+
+        Assert.Equal(new UiRect(new(0, 330), new(80, 360)), Bounds(client, "Tag"));
+    }
+
     Client Show(Func<SceneObject> widget) => world.LaunchScene(() => [Layer("Screen", 0, widget())]);
 
     static SceneObject Box(string name) => Plate(Color.White, 0).Named(name);

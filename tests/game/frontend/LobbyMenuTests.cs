@@ -67,25 +67,46 @@ public sealed class LobbyMenuTests : IDisposable
         Assert.False(client.IsRunning);
     }
 
+    const string Rule = "3 to 25 characters: letters, digits, spaces and _";
+    const string TooShort = "Too short: a name needs at least 3 characters. Your old name stays";
+
     [Theory]
-    [InlineData("  Zoë  the_2nd! ", "Zoë  the_2nd")]
-    [InlineData("Бум💣", "Бум")]
-    [InlineData("Zoë_東京", "Zoë_東京")]
-    [InlineData("J_D", "J_D")]
-    [InlineData("\u3164\u3164\u3164", null)]
-    [InlineData(" ab ", null)]
-    [InlineData("ab!", null)]
-    public void A_name_is_filtered_and_refused_when_too_little_is_left(string typed, string? kept)
+    [InlineData("  Zoë  the_2nd! ", "Zoë  the_2nd", "Only letters, digits, spaces and _ can go in a name")]
+    [InlineData("Бум💣", "Бум", "Only letters, digits, spaces and _ can go in a name")]
+    [InlineData("Zoë_東京", "Zoë_東京", Rule)]
+    [InlineData("J_D", "J_D", Rule)]
+    [InlineData("ABCDEFGHIJKLMNOPQRSTUVWXYZ", "ABCDEFGHIJKLMNOPQRSTUVWXY", "A name ends at 25 characters, so the rest was left out")]
+    [InlineData("\u3164\u3164\u3164", null, "A name must show at least 3 letters or digits. Your old name stays")]
+    [InlineData(" ab ", null, TooShort)]
+    [InlineData("ab!", null, TooShort)]
+    public void A_name_is_filtered_and_refused_when_too_little_is_left_and_the_field_says_why(
+        string typed, string? kept, string says)
     {
         var client = world.LaunchToMain();
         kept ??= client.Player.PlayerAlias.Value;
         client.Click("settings");
+        Assert.Equal([Rule], client.Texts("NameRule"));
 
         client.Fill("NameField", typed);
 
         Assert.Equal(kept, client.Player.PlayerAlias.Value);
         Assert.Equal([kept], client.Texts("NameField"));
         Assert.Equal([kept], client.Texts("Profile/Name"));
+        Assert.Equal([says], client.Texts(client.Sees("NameRefusal") ? "NameRefusal" : "NameRule"));
+    }
+
+    [Fact]
+    public void A_refusal_gives_way_to_the_rule_once_a_good_name_is_typed()
+    {
+        var client = world.LaunchToMain();
+        client.Click("settings");
+        client.Fill("NameField", "ab");
+        Assert.Equal([TooShort], client.Texts("NameRefusal"));
+
+        client.Fill("NameField", "Abe");
+
+        Assert.False(client.Sees("NameRefusal"));
+        Assert.Equal([Rule], client.Texts("NameRule"));
     }
 
     [Fact]

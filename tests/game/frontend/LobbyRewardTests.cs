@@ -39,6 +39,34 @@ public sealed class LobbyRewardTests : IDisposable
         Assert.Equal(flows, client.Sound.Posted.Select(sound => sound.Id).Where(flows.Contains));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_winnings_rise_clear_of_the_title_under_the_hero(int width, int height)
+    {
+        client.Do(() => client.App.Screen.Resize(width, height));
+        client.WinRewards(xp: 5, gold: 37, trophies: 15);
+        world.Run(6);
+        client.Click("double.collect");
+
+        var title = client.Widget("Stage/Title");
+        List<string> risen = [];
+        for (var frame = 0; frame < 240; frame++)
+        {
+            world.Step();
+            using var scope = client.App.Enter();
+            foreach (var rect in client.App.Ui.LayOut())
+            {
+                if (rect.Graphic is UiText { Text: ['+', ..] text } && rect.Opacity > 0.1f)
+                {
+                    risen.Add(text);
+                    Assert.False(rect.PixelBounds.Overlaps(title.Rect().PixelBounds), $"{text} covers the title");
+                }
+            }
+        }
+        Assert.Contains("+5", risen);
+    }
+
     [Fact]
     public void A_watched_ad_doubles_the_winnings_and_the_new_level_is_celebrated_once_after_the_trophies()
     {

@@ -120,7 +120,7 @@ public sealed class MatchScreenTests
         player.Line.Cut(600);
         player.Do(() => player.App.Scenes.Load(MatchScenes.Base));
 
-        world.RunUntil(() => player.Sees("match.failed.title"));
+        world.RunUntil(() => player.Sees("FailureTitle"));
         player.Press(Key.Escape);
         world.RunUntil(() => player.SceneName != MatchScenes.Base);
     }

@@ -158,25 +158,35 @@ public sealed class MatchmakingTests
 
         _ = new RawPeer(world, "crowd", Crowd, framesToWait: 0);
         player.Do(() => player.App.Scenes.Load(MatchScenes.Base));
-        world.RunUntil(() => player.Sees("match.failed.title"));
+        world.RunUntil(() => player.Sees("FailureTitle"));
         Assert.Contains("The match server is full right now. Leave, give it a minute and press Play again.",
             player.Texts("Connecting"));
     }
 
     [Fact]
-    public void A_player_whose_game_and_server_differ_in_version_is_told_so_and_what_to_do()
+    public void A_player_whose_game_and_server_differ_in_version_is_told_to_update_and_not_that_the_arena_is_lost()
     {
         using var world = new World { RelayStandIn = new RelayOfAnotherVersion() };
         var player = world.LaunchToMain();
 
         player.Do(() => player.App.Scenes.Load(MatchScenes.Base));
-        world.RunUntil(() => player.Sees("match.failed.title"));
+        world.RunUntil(() => player.Sees("FailureTitle"));
         // The sentence follows the title by a frame.
         world.Step();
 
+        var screen = player.Texts("Connecting");
         Assert.Contains(
             "The match server runs another version of Ketra. Update your game, or ask whoever runs the server to update it.",
-            player.Texts("Connecting"));
+            screen);
+        Assert.Contains("Time for an update", screen);
+        Assert.DoesNotContain("No arena in sight", screen);
+
+        player.Click("match.update");
+        Assert.Equal([player.Get<GameSettings>().AndroidUpdateUrl], player.Device.OpenedUrls);
+        player.Device.CanOpenUrls = false;
+        player.Click("match.update");
+        world.Step();
+        Assert.True(player.Sees("AddressDialog"));
     }
 
     /// <summary>Turns away every hello, as the relay does one of another protocol version.</summary>

@@ -11,6 +11,7 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
     const int BlinkFrames = 32;
 
     readonly Signal<string> valueChanged = new(), editEnded = new();
+    readonly Signal<Unit> overflowed = new();
     string textBefore = "";
     int caret;
     long caretMovedFrame;
@@ -24,6 +25,9 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
 
     public IObservable<string> ValueChanged => valueChanged;
     public IObservable<string> EditEnded => editEnded;
+
+    /// <summary>Typing went past <see cref="CharacterLimit"/>, and what did not fit was left out.</summary>
+    public IObservable<Unit> Overflowed => overflowed;
 
     public string Text
     {
@@ -109,9 +113,18 @@ public sealed class UiInputField : Selectable, IPointerClickHandler
 
     void Insert(string typed)
     {
+        var dropped = false;
         foreach (var rune in typed.EnumerateRunes())
-            if (!System.Text.Rune.IsControl(rune) && (IsAllMarked || Text.Length + rune.Utf16SequenceLength <= CharacterLimit))
+        {
+            if (System.Text.Rune.IsControl(rune))
+                continue;
+            if (IsAllMarked || Text.Length + rune.Utf16SequenceLength <= CharacterLimit)
                 Replace(caret, caret, rune.ToString());
+            else
+                dropped = true;
+        }
+        if (dropped)
+            overflowed.OnNext(default);
     }
 
     void Replace(int from, int to, string with)

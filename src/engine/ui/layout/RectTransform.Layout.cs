@@ -8,6 +8,7 @@ public sealed partial class RectTransform
     Layout? ownLayout;
     Canvas? ownCanvas;
     WorldPin? ownPin;
+    bool isBarrier;
     float alpha;
     bool solid;
 
@@ -76,7 +77,7 @@ public sealed partial class RectTransform
 
     void Gather()
     {
-        (Graphic, ownLayout, ownCanvas, ownPin, alpha, solid) = (null, null, null, null, 1, false);
+        (Graphic, ownLayout, ownCanvas, ownPin, alpha, solid, isBarrier) = (null, null, null, null, 1, false, false);
         for (int i = 0; i < Object.Components.Count; i++)
             if (Object.Components[i].Enabled)
                 Note(Object.Components[i]);
@@ -94,6 +95,7 @@ public sealed partial class RectTransform
             case Layout layout: ownLayout = layout; break;
             case Canvas canvas: ownCanvas = canvas; break;
             case WorldPin pin: ownPin = pin; break;
+            case PinBarrier: isBarrier = true; break;
             case UiOpacity opacity: alpha *= Math.Clamp(opacity.Alpha, 0, 1); break;
             case Responsive responsive: responsive.Refresh(); break;
         }
@@ -158,13 +160,18 @@ public sealed partial class RectTransform
         // A root canvas may ride on something that moves through the world, and must not follow it.
         ToPixels = isRoot ? parent : LocalMatrix(position) * parent;
         PixelBounds = Bounds(ToPixels, size);
-        if (ownPin is { KeepsClear: true } && Opacity > 0 && parent.M22 > 0)
+        if (ownPin is { KeepsClear: true } && Opacity > 0 && parent.M22 > 0 && parent.M11 > 0)
         {
-            position.Y -= ownPin.LiftClear(PixelBounds, App.Ui.ClearPins) / parent.M22;
+            position.X += WorldPin.InsideWidth(PixelBounds, App.Screen.Size.X) / parent.M11;
+            PixelBounds = Bounds(LocalMatrix(position) * parent, size);
+            position.Y -= ownPin.LiftClear(PixelBounds, App.Ui.ClearPins, App.Ui.PinBarriers, App.Screen.Size.Y / 2)
+                / parent.M22;
             ToPixels = LocalMatrix(position) * parent;
             PixelBounds = Bounds(ToPixels, size);
         }
         PixelClip = clip;
+        if (isBarrier && Opacity > 0 && PixelBounds.Max.X > PixelBounds.Min.X && PixelBounds.Max.Y > PixelBounds.Min.Y)
+            App.Ui.PinBarriers.Add(PixelBounds);
         if (Opacity > 0 && (Graphic is not null || Catch != PointerCatch.Nothing) && !clip.IsEmpty)
             canvas.Shown.Add(this);
 

@@ -30,19 +30,31 @@ public sealed class WorldPin : Component
 
     /// <summary>
     /// How far up, in pixels, a widget that would cover <paramref name="placed"/> goes to stand clear of those already
-    /// <paramref name="taken"/>; its clear place is added to them. It glides there over a few frames.
+    /// <paramref name="taken"/> and of the <paramref name="barriers"/>; its clear place is added to them. A barrier in
+    /// the upper half of the screen sends it down instead, and so does every pin that it meets after that. It glides
+    /// there over a few frames.
     /// </summary>
-    internal float LiftClear(UiRect placed, List<UiRect> taken)
+    internal float LiftClear(UiRect placed, List<UiRect> taken, List<UiRect> barriers, float middle)
     {
         var clear = placed;
-        for (int pass = 0; pass <= taken.Count; pass++)
+        var down = false;
+        for (int pass = 0; pass <= taken.Count + barriers.Count; pass++)
         {
             bool moved = false;
+            foreach (var barrier in barriers)
+            {
+                if (clear.Overlaps(barrier))
+                {
+                    down |= (barrier.Min.Y + barrier.Max.Y) / 2 < middle;
+                    clear = Past(clear, barrier, down);
+                    moved = true;
+                }
+            }
             foreach (var other in taken)
             {
                 if (clear.Overlaps(other))
                 {
-                    clear = clear.Moved(new Vector2(0, other.Min.Y - clear.Max.Y));
+                    clear = Past(clear, other, down);
                     moved = true;
                 }
             }
@@ -58,4 +70,13 @@ public sealed class WorldPin : Component
         lift = wanted + (lift - wanted) * MathF.Pow(1 - LiftRate, frames);
         return lift;
     }
+
+    /// <summary>How far, in pixels, a widget goes sideways to stand wholly on a screen so wide, if it can.</summary>
+    internal static float InsideWidth(UiRect placed, float width) =>
+        placed.Min.X < 0 ? Math.Min(-placed.Min.X, width - placed.Max.X)
+        : placed.Max.X > width ? -Math.Min(placed.Max.X - width, placed.Min.X)
+        : 0;
+
+    static UiRect Past(UiRect moving, UiRect other, bool down) =>
+        moving.Moved(new Vector2(0, down ? other.Max.Y - moving.Min.Y : other.Min.Y - moving.Max.Y));
 }

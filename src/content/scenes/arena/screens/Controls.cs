@@ -28,6 +28,7 @@ static class Controls
                     .Keyed(Key.Space, "Space")
                     .Having(Badge(Label(Theme.Badge).Shows(hud, nameof(hud.LocalPlayerBombsAvailable))))
             ).Spaced(16).AligningChildren(Align.End).Anchored(Anchor.BottomRight, new Edges(0, 0, Inset + 8, Inset + 20))
+                .Having(new PinBarrier())
         ).Named("Controls").Stretched();
 
     static SceneObject Stick()
@@ -46,7 +47,7 @@ static class Controls
             KeyCap("W").Anchored(Anchor.Top), KeyCap("A").Anchored(Anchor.Left),
             KeyCap("S").Anchored(Anchor.Bottom), KeyCap("D").Anchored(Anchor.Right),
             knob
-        ).Named("Base").Sized(StickSide).Anchored(Anchor.BottomLeft, Inset + 8).Inert();
+        ).Named("Base").Sized(StickSide).Anchored(Anchor.BottomLeft, Inset + 8).Inert().Having(new PinBarrier());
         return Stack(new Joystick { Base = rest.Rect(), Knob = knob.Rect(), Range = 48 }, new JoystickManager(), rest)
             .Named("Stick").Stretched(Anchor.BottomLeft, new Vector2(0.42f, 0.5f));
     }

@@ -20,15 +20,16 @@ static class Hud
             Scorching().VisibleWhen(area, nameof(area.LocalPlayerOutsidePlayArea)),
             Controls.Build(hud).VisibleWhen(local, nameof(local.IsLocalPlayerAlive)),
             Row(
-                IconButton(Icons.Leave, Theme.Quiet, flow.AskToLeave, side: 44).Named("Leave").OnKey(Key.Escape),
+                IconButton(Icons.Leave, Theme.Quiet, flow.AskToLeave, side: 44).Named("Leave").OnKey(Key.Escape)
+                    .Having(new PinBarrier()),
                 Status(hud).VisibleWhen(local, nameof(local.IsLocalPlayerAlive))
             ).AligningChildren(Align.Start).Anchored(Anchor.TopLeft, Inset),
             Row(
                 Counter(Icons.Gold).Shows(game, nameof(game.LocalGold)),
                 Counter(Icons.Skull).Shows(game, nameof(game.LocalKillCount)),
                 Counter(Icons.People).Named("Alive").Shows(game, nameof(game.PlayersAlive))
-            ).Anchored(Anchor.TopRight, Inset).Inert(),
-            Column(new KillLogController { LogEntryTemplate = KillLine }).Named("KillFeed").Spaced(4)
+            ).Anchored(Anchor.TopRight, Inset).Inert().Having(new PinBarrier()),
+            Column(new KillLogController { LogEntryTemplate = KillLine }, new PinBarrier()).Named("KillFeed").Spaced(4)
                 .AligningChildren(Align.End)
                 .Adapting((feed, upright) => feed.Anchored(Anchor.TopRight, new Edges(0, upright ? 120 : 68, Inset))),
             Notice(Theme.Primary, Icons.Fire, "match.lava_due").VisibleWhen(flow, nameof(flow.IsLavaDue)),
@@ -45,7 +46,7 @@ static class Hud
                 Counter(Icons.Bomb).Shows(hud, nameof(hud.LocalPlayerBombs)),
                 Counter(Icons.Fire).Shows(hud, nameof(hud.LocalPlayerFire)),
                 Counter(Icons.Speed).Shows(hud, nameof(hud.LocalPlayerSpeed)))
-        ).Inert();
+        ).Inert().Having(new PinBarrier());
 
     static SceneObject Counter(Sprite icon) =>
         Pill(Icon(icon), Label(Theme.Number).Wide(32), new BumpOnChange()).Named(icon.Name).Spaced(4)

@@ -19,7 +19,10 @@ static class MatchScreens
             Announcements.Build(game, flow),
             ResultScreen.Build(game, flow).During(flow, MatchScreen.Result),
             LeaveQuestion(game, flow).VisibleWhen(flow, nameof(flow.IsAskingToLeave)),
-            DebugControls.Build().VisibleWhen(flow, nameof(flow.IsDebugBuild)));
+            DebugControls.Build().VisibleWhen(flow, nameof(flow.IsDebugBuild)),
+            // Where to get an update is an address that this computer may have nothing to open with.
+            AddressDialog(out var links),
+            Obj("Notices", links));
 
     public static SceneObject During(this SceneObject widget, MatchScreenFlow flow, params MatchScreen[] screens) =>
         widget.VisibleWhen(flow, nameof(flow.Screen), (MatchScreen screen) => screens.Contains(screen));

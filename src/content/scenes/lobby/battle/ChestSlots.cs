@@ -1,5 +1,6 @@
 using Ketra.Game.Audio;
 using Ketra.Game.Foundation;
+using Ketra.Game.Frontend;
 using Ketra.Game.Progression;
 
 namespace Ketra.Content;
@@ -8,6 +9,9 @@ namespace Ketra.Content;
 static class ChestSlots
 {
     const int Count = 4;
+
+    // As wide as the two columns of slots that the card has when the screen is wide.
+    const float HintWidth = 328;
 
     /// <summary>By chest type.</summary>
     public static readonly Template[] Models =
@@ -20,7 +24,7 @@ static class ChestSlots
 
     public static SceneObject Build() =>
         Card(
-            Column(Label("chests.title", Theme.Heading), Label("chests.hint", Theme.Caption)).Spaced(0)
+            Column(Label("chests.title", Theme.Heading), Label(Theme.Caption.Wrapped).Named("ChestHint").AtMost(HintWidth).Having(With<ChestHint>(out var hint)).Shows(hint, nameof(hint.Text))).Spaced(0)
                 .Margin(new Edges(Bottom: 4)),
             Grid(156, 188, [new ChestSlotInstaller(), .. Enumerable.Range(1, Count).Select(n => Stack().Named($"Slot{n}"))])
                 .Set<GridLayout>(grid => (grid.Constraint, grid.Spacing) = (GridConstraint.FixedColumnCount, new(Theme.Gap)))

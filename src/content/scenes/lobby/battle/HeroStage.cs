@@ -8,6 +8,8 @@ namespace Ketra.Content;
 /// <summary>The player's hero on a plinth, on a rock above the lava. Dragging turns the hero round.</summary>
 static class HeroStage
 {
+    public const string Name = "Stage";
+
     const float Ground = -0.32f;
 
     static readonly Framing Framing = new(new Vector3(0, 0.36f, 0), Span: 3.4f, Yaw: 0, Pitch: 14);
@@ -57,7 +59,7 @@ static class HeroStage
             Chip(Tones.Violet, Icon(Icons.Star, 24),
                 Label(Theme.OnButton(Tones.Violet, 20)).ShowsKey(status, nameof(status.UiPlayerTitleKey))
             ).Named("Title").Anchored(new Vector2(0.5f, 0.13f))
-        ).Named("Stage");
+        ).Named(Name);
 
     /// <summary>Steps through the favourite heroes, for a player who has two or more of them.</summary>
     static SceneObject Arrow(Sprite icon, Action step, AvatarSelector hero, Vector2 side) =>

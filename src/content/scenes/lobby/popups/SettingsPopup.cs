@@ -25,9 +25,14 @@ static class SettingsPopup
     static SceneObject Preferences() =>
         Column(With<PlayerSettingsManager>(out var settings),
             Setting(Icons.Heroes, "settings.name",
-                Field(With<PlayerNameEditor>(out var editor).EndEditingName, editor.UpdateName,
-                    "settings.name_hint", DisplayNames.Longest)
-                    .Named("NameField").Having(editor, new PlayerAliasInput()).Grows()),
+                Column(
+                    Field(With<PlayerNameEditor>(out var editor).EndEditingName, editor.UpdateName,
+                        "settings.name_hint", DisplayNames.Longest).Named("NameField").Having(editor, new PlayerAliasInput()),
+                    Label(Theme.Caption.Left.Wrapped).Named("NameRule").Shows(editor, nameof(editor.Rule))
+                        .HiddenWhen(editor, nameof(editor.IsRefused)),
+                    Label(Theme.Caption.Left.Wrapped.In(Theme.Coral)).Named("NameRefusal")
+                        .Shows(editor, nameof(editor.Refusal)).VisibleWhen(editor, nameof(editor.IsRefused))
+                ).Spaced(4).Grows()).Tall(112),
             Setting(Icons.Music, "settings.music",
                 Slider(editor.UpdateMusicVolume).Named("Music").Shows(editor, nameof(editor.MusicVolume)).Grows()),
             Setting(Icons.Sound, "settings.sound",

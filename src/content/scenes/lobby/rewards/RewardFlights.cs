@@ -13,8 +13,11 @@ sealed record RewardCounter(Sprite Icon, Color Color, SceneObject Mark, EventRef
     public EventReference? End { get; init; }
 }
 
-/// <summary>Bursts each reward into tokens that fly to its counter in the top bar.</summary>
-sealed class RewardFlights(PlayerUIData status, SceneObject topBar) : Component
+/// <summary>
+/// Bursts each reward into tokens that fly to its counter in the top bar. A match's rewards burst from the hero, whose
+/// middle is clear of the title under the plinth at every size, as the middle of the screen is not when it stands upright.
+/// </summary>
+sealed class RewardFlights(PlayerUIData status, SceneObject topBar, SceneObject stage) : Component
 {
     const int MostTokens = 12;
     const float SecondsApart = 0.045f;
@@ -46,8 +49,8 @@ sealed class RewardFlights(PlayerUIData status, SceneObject topBar) : Component
         BattleTrophiesRewardDelay = 3.7f,
     };
 
-    public static SceneObject Build(PlayerUIData status, SceneObject topBar) =>
-        Layer("Rewards", Theme.ToastOrder, new RewardFlights(status, topBar).As(out var flights), Expose(flights));
+    public static SceneObject Build(PlayerUIData status, SceneObject topBar, SceneObject stage) =>
+        Layer("Rewards", Theme.ToastOrder, new RewardFlights(status, topBar, stage).As(out var flights), Expose(flights));
 
     /// <param name="from">In the pointer's pixels.</param>
     /// <param name="landed">Told each token's share of the amount as it arrives.</param>
@@ -101,7 +104,9 @@ sealed class RewardFlights(PlayerUIData status, SceneObject topBar) : Component
     }
 
     void Fly(IObservable<int> amounts, RewardCounter counter, Action<int>? landed) =>
-        amounts.Subscribe(amount => Launch(counter, amount, Object.Rect().ScreenCenter, landed)).AddTo(this);
+        amounts.Subscribe(amount => Launch(counter, amount, BattleCenter, landed)).AddTo(this);
+
+    Vector2 BattleCenter => (stage.ActiveInHierarchy ? stage : Object).Rect().ScreenCenter;
 
     Vector2 OffsetOf(Vector2 pixel) => (Object.Rect().ScreenToPoint(pixel) - Anchor.Center) * Object.Rect().Size;
 }
