@@ -8,18 +8,26 @@ public static class Program
 {
     const int CannotStart = 1, BadCommandLine = 2;
 
+    /// <summary>
+    /// How long a box with a reason waits to be closed. One that nobody sees, such as behind a copy of the game that
+    /// fills the screen, must not keep a program that will never play alive.
+    /// </summary>
+    public static readonly TimeSpan BoxPatience = TimeSpan.FromSeconds(30);
+
     static int Main(string[] args)
     {
         PlainConsole.Use();
-        return Run(args, Console.Error, Onlooker.ReadsErrors(), RefusalBox.Show);
+        return Run(args, Console.Error, Onlooker.ReadsErrors(), RefusalBox.Show, BoxPatience);
     }
 
     /// <summary>
     /// Plays until the window closes. A reason why the game cannot start, or why it ended before its window, goes to
     /// the terminal, and to <paramref name="showBox"/> as well unless someone <paramref name="readsTerminal"/>: a box
-    /// waits to be closed, which only holds up whoever can read the sentence where they typed the command.
+    /// waits to be closed, which only holds up whoever can read the sentence where they typed the command. The game
+    /// ends when the box is closed, or after <paramref name="boxPatience"/> without.
     /// </summary>
-    public static int Run(string[] args, TextWriter terminal, bool readsTerminal, Action<string> showBox)
+    public static int Run(
+        string[] args, TextWriter terminal, bool readsTerminal, Action<string> showBox, TimeSpan boxPatience)
     {
         var root = LaunchOptions.Command();
         root.SetAction(command => Play(LaunchOptions.From(command)));
@@ -44,7 +52,12 @@ public static class Program
         {
             terminal.WriteLine(sentence);
             if (!readsTerminal)
-                showBox(sentence);
+            {
+                // The program ends with its main thread, and takes a box that is still open along.
+                var box = new Thread(() => showBox(sentence)) { Name = "Refusal", IsBackground = true };
+                box.Start();
+                box.Join(boxPatience);
+            }
             return exitCode;
         }
     }
@@ -70,7 +83,7 @@ public static class Program
     {
         log.Announce($"Saves and the whole log (ketra.log) are in {folder.Path}");
         using var window = GameWindow.Open(options.Width, options.Height);
-        using var speakers = SoundDevice.TryOpen(text => log.Write(new LogEntry(LogLevel.Warning, text)));
+        using var speakers = SoundDevice.TryOpen(log);
 
         // Starting the game and compiling the shaders take about as long as each other, and share nothing.
         var screen = window.PixelSize;

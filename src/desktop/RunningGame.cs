@@ -21,7 +21,7 @@ internal sealed class RunningGame : IDisposable
         if (address is { Scheme: "http", IsLoopback: false })
             log.Write(
                 new LogEntry(LogLevel.Warning, $"{address} is plain HTTP: others on the network can read your login."));
-        web = new HttpTransport(useProxy: !address.IsLoopback);
+        web = new HttpTransport(useProxy: !address.IsLoopback, text => log.Write(new LogEntry(LogLevel.Info, text)));
         App = new Application(new AppHost
         {
             Content = GameContent.Shared,

@@ -46,12 +46,8 @@ public sealed class Backend : IDisposable
     internal static Backend Open(
         string dataDirectory, TimeProvider? time, Action<string>? log, RepeatedLines? repeated)
     {
-        // Below a file the system only says that part of the path cannot be found, which hides the mistake.
-        if (FileInTheWay(dataDirectory) is { } file)
-            throw new StartupException((file == Path.GetFullPath(dataDirectory)
-                ? $"The data folder {file} is a file"
-                : $"The data folder {dataDirectory} cannot be made, as {file} is a file")
-                + "; move that file away, or choose another folder with --data-dir.");
+        if (DataFolderTrouble.FileInTheWay(dataDirectory) is { } inTheWay)
+            throw new StartupException(inTheWay);
         Database? database = null;
         try
         {
@@ -62,6 +58,8 @@ public sealed class Backend : IDisposable
         catch (Exception failure) when (IsStorageFailure(failure))
         {
             database?.Dispose();
+            if (DataFolderTrouble.Explain(dataDirectory, failure) is { } sentence)
+                throw new StartupException(sentence);
             throw new StartupException($"Cannot open the database in {dataDirectory}", failure);
         }
     }
@@ -163,16 +161,6 @@ public sealed class Backend : IDisposable
 
         Caller Caller() => accounts.Authenticate(ticket);
         Fields Request() => Fields.Parse(body.Span, "The body");
-    }
-
-    static string? FileInTheWay(string folder)
-    {
-        for (var path = Path.GetFullPath(folder); path is not null; path = Path.GetDirectoryName(path))
-        {
-            if (File.Exists(path))
-                return path;
-        }
-        return null;
     }
 
     static bool IsStorageFailure(Exception failure) =>

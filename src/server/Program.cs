@@ -59,7 +59,7 @@ internal static class Program
             var settings = ReadSettings(command.GetValue(Settings) ?? []);
             var options = new ServerOptions(Path.GetFullPath(command.GetRequiredValue(DataDirectory)))
             {
-                Urls = command.GetValue(Urls) ?? settings["urls"] ?? DefaultUrls,
+                Urls = CheckUrls(command.GetValue(Urls) ?? settings["urls"] ?? DefaultUrls),
                 RoomPort = command.GetValue(RoomPort),
                 Regions = RegionDirectory.Parse(command.GetValue(Regions) ?? []),
                 Settings = settings,
@@ -77,6 +77,18 @@ internal static class Program
             Console.Error.WriteLine(failure.Message);
             return 1;
         }
+    }
+
+    // Kestrel also takes hosts that are no names, such as *, so only the start of each address is looked at.
+    static string CheckUrls(string urls)
+    {
+        foreach (var url in urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (!url.StartsWith("http://", StringComparison.OrdinalIgnoreCase)
+                && !url.StartsWith("https://", StringComparison.OrdinalIgnoreCase))
+                throw new ArgumentException($"--urls needs addresses such as http://0.0.0.0:7460, not \"{url}\".");
+        }
+        return urls;
     }
 
     static IConfiguration ReadSettings(string[] arguments)

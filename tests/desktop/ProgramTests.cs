@@ -19,8 +19,13 @@ public sealed class ProgramTests : IDisposable
 
         var game = StartAndSeeWindow();
         string id = File.ReadAllText(idFile);
-        AssertRefusedInBox(desktop.StartGame(), "Another running copy of Ketra is using the data folder " +
-            $"\"{desktop.DataFolder}\"; close that copy, or start this one with --data-dir and another folder.");
+        string inUse = "Another running copy of Ketra is using the data folder " +
+            $"\"{desktop.DataFolder}\"; close that copy, or start this one with --data-dir and another folder.";
+        AssertRefusedInBox(desktop.StartGame(), inUse);
+        // A box that nobody closes, such as one behind a game that fills the screen, ends with its program.
+        var unseen = desktop.StartGame();
+        desktop.WaitUntil(() => desktop.Run("wmctrl", "-l").Contains(RefusalTitle));
+        AssertRefused(unseen, inUse);
         Assert.Contains("Scene loaded: ", desktop.Log);
         desktop.Run("xdotool", "key", "F11");
         desktop.WaitUntil(() => desktop.Run("wmctrl", "-lG").Contains("1400 900"));
@@ -61,7 +66,12 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--size needs", "--size", "0x720")]
     [InlineData("--server needs an http", "--server", "example.org")]
     [InlineData("--server needs a port from 1 to 65535, not \"99999\"", "--server", "http://127.0.0.1:99999")]
-    [InlineData("cannot be written", "--data-dir", "/dev/null/ketra")]
+    [InlineData("The data folder /dev/null is a file; move that file away, or choose another folder with --data-dir.",
+        "--data-dir", "/dev/null")]
+    [InlineData("The data folder /dev/null/ketra cannot be made, as /dev/null is a file; move", "--data-dir", "/dev/null/ketra")]
+    [InlineData("You may not write in the data folder /sys/ketra; choose another folder with --data-dir.",
+        "--data-dir", "/sys/ketra")]
+    [InlineData("--data-dir cannot read \"\" as a folder.", "--data-dir", "")]
     public void What_keeps_the_game_from_starting_is_told_in_one_sentence(string complaint, params string[] arguments) =>
         AssertRefused(desktop.StartGame(arguments), complaint);
 
@@ -94,13 +104,17 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains($"Error: The data folder {inTheWay} is a file; move that file away", desktop.Log);
     }
 
-    [Fact]
-    public void Without_a_sound_card_only_the_game_s_own_warning_reaches_the_terminal()
+    [Theory]
+    // No card has this name, so the sound library searches in vain on any computer, as on one without sound.
+    [InlineData("alsa", "ALSA_CARD", "Nowhere")]
+    // With no sound server running, this driver fails too, whether or not its library is installed.
+    [InlineData("jack", "JACK_NO_START_SERVER", "1")]
+    public void Without_a_sound_card_only_the_game_s_own_sentence_reaches_the_terminal(
+        string driver, string setting, string value)
     {
         desktop.OpenDisplay();
-        // No card has this name, so the sound library searches in vain on any computer, as on one without sound.
-        desktop.Settings["SDL_AUDIO_DRIVER"] = "alsa";
-        desktop.Settings["ALSA_CARD"] = "Nowhere";
+        desktop.Settings["SDL_AUDIO_DRIVER"] = driver;
+        desktop.Settings[setting] = value;
 
         var game = desktop.StartGame();
         desktop.WaitUntil(() => desktop.Log.Contains("Scene loaded: Main"));
@@ -108,19 +122,23 @@ public sealed class ProgramTests : IDisposable
         var (exitCode, output, errors) = VirtualDesktop.Finish(game);
 
         Assert.Equal((0, ""), (exitCode, errors));
-        Assert.Contains("Warning: No sound: ", output);
+        Assert.Single(output.Split('\n'), line => line.Contains("sound", StringComparison.OrdinalIgnoreCase));
+        Assert.Contains("Warning: No sound device could be opened, so the game plays without sound.\n", output);
+        // What the library itself said is there for whoever looks into the log.
+        Assert.Contains(driver, desktop.Log.Split("Warning: No sound device")[0], StringComparison.OrdinalIgnoreCase);
     }
 
     [Theory]
     [InlineData("Unknown option --colour; --help lists the options.", "--colour", "red")]
     [InlineData("--size needs two numbers from 320 to 8192, as in 1280x720, not \"0x720\".", "--size", "0x720")]
-    [InlineData("The data folder \"/dev/null/ketra\" cannot be written.", "--data-dir", "/dev/null/ketra")]
+    [InlineData("The data folder /dev/null is a file; move that file away, or choose another folder with --data-dir.",
+        "--data-dir", "/dev/null")]
     public void A_player_without_a_terminal_is_shown_the_same_sentence_in_a_box(
         string sentence, params string[] arguments)
     {
         var (terminal, box) = (new StringWriter(), new List<string>());
 
-        Assert.NotEqual(0, Program.Run(arguments, terminal, readsTerminal: false, box.Add));
+        Assert.NotEqual(0, Program.Run(arguments, terminal, readsTerminal: false, box.Add, Program.BoxPatience));
 
         Assert.Equal(sentence, Assert.Single(box));
         Assert.Equal(sentence + Environment.NewLine, terminal.ToString());
@@ -131,7 +149,7 @@ public sealed class ProgramTests : IDisposable
     {
         var (terminal, box) = (new StringWriter(), new List<string>());
 
-        Assert.Equal(2, Program.Run(["--colour"], terminal, readsTerminal: true, box.Add));
+        Assert.Equal(2, Program.Run(["--colour"], terminal, readsTerminal: true, box.Add, Program.BoxPatience));
 
         Assert.Empty(box);
         Assert.Equal("Unknown option --colour; --help lists the options." + Environment.NewLine, terminal.ToString());
@@ -142,7 +160,7 @@ public sealed class ProgramTests : IDisposable
     {
         var box = new List<string>();
 
-        Assert.Equal(0, Program.Run(["--version"], new StringWriter(), readsTerminal: false, box.Add));
+        Assert.Equal(0, Program.Run(["--version"], new StringWriter(), readsTerminal: false, box.Add, Program.BoxPatience));
 
         Assert.Empty(box);
     }

@@ -24,7 +24,7 @@ public sealed class VirtualWeb(World world) : IWebTransport
 
         After(there, () =>
         {
-            var response = (IsCut ? null : world.Serve(request)) ?? WebResponse.Failed("Cannot connect");
+            var response = (IsCut ? null : world.Serve(request)) ?? WebResponse.Unreachable;
             if (!isTooSlow)
                 After(back, () => answer(response));
         });

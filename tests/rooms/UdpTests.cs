@@ -30,7 +30,7 @@ public sealed class UdpTests : IDisposable
         Assert.Throws<ArgumentException>(() => RegionDirectory.Parse(["us=far.example"]));
         var rival = new ServerOptions(folder.CreateSubdirectory("rival").FullName) { RoomPort = server.RoomPort };
         var failure = Assert.Throws<StartupException>(() => GameServer.Start(rival));
-        Assert.StartsWith("Cannot open the room port", failure.Message);
+        Assert.StartsWith($"Cannot open UDP port {server.RoomPort} for matches", failure.Message);
     }
 
     [Fact]

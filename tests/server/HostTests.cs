@@ -33,7 +33,9 @@ public sealed class HostTests : IDisposable
     Process LaunchWithin(int? descriptors, params string[] options)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "ketra-server.dll");
-        string[] defaults = [.. Default("--data-dir", folder.Path), .. Default("--room-port", "0")];
+        // No test may rely on a port of its own choosing being free, and the server's own ones may be taken.
+        string[] defaults =
+            [.. Default("--data-dir", folder.Path), .. Default("--urls", AnyPort), .. Default("--room-port", "0")];
         string[] command = ["dotnet", path, .. defaults, .. options];
         var start = new ProcessStartInfo(
             descriptors is null ? command[0] : "sh",
@@ -87,7 +89,7 @@ public sealed class HostTests : IDisposable
         if (OperatingSystem.IsWindows())
             return;
         // 700 descriptors leave room for 188 connections.
-        var program = LaunchWithin(700, "--urls", AnyPort);
+        var program = LaunchWithin(700);
         var address = AddressOf(program);
         var server = new IPEndPoint(IPAddress.Loopback, new Uri(address).Port);
         List<Socket> flood = [];
@@ -194,12 +196,12 @@ public sealed class HostTests : IDisposable
     [Fact]
     public void An_answered_save_survives_a_kill_and_a_termination_is_clean()
     {
-        var first = Launch("--urls", AnyPort);
+        var first = Launch();
         new Device(Replies.OverHttp(AddressOf(first)), "phone").Boot().Save(Device.ProfileJson(gold: 77));
         first.Kill();
         first.WaitForExit();
 
-        var second = Launch("--urls", AnyPort);
+        var second = Launch();
         Assert.Equal(Device.ProfileJson(gold: 77), new Device(Replies.OverHttp(AddressOf(second)), "phone").CloudCopy());
 
         if (OperatingSystem.IsWindows())
@@ -211,20 +213,25 @@ public sealed class HostTests : IDisposable
     }
 
     [Fact]
-    public void A_server_that_cannot_start_says_why_in_one_line()
+    public void A_server_that_cannot_start_says_why_in_one_line_and_names_the_option_to_change()
     {
         using var otherFolder = new ServerFolder();
         using var other = GameServer.Start(new(otherFolder.Path));
         var unmade = folder["new"];
-        AssertFails(Launch("--urls", other.Address, "--data-dir", unmade), $"Cannot listen on {other.Address}");
+        AssertFails(Launch("--urls", other.Address, "--data-dir", unmade),
+            $"Cannot listen on {other.Address}: another program is using that port; stop it, or give --urls another.");
         AssertFails(Launch("--url", AnyPort), "Unknown option --url");
-        Assert.Throws<StartupException>(() => Backend.Open(otherFolder.Path));
+        AssertFails(Launch("--urls", "localhost:80"),
+            "--urls needs addresses such as http://0.0.0.0:7460, not \"localhost:80\".");
+        AssertFails(Launch("--data-dir", otherFolder.Path), $"Another server is using the data folder "
+            + $"{otherFolder.Path}; stop that server, or choose another folder with --data-dir.");
 
         using (var taken = new System.Net.Sockets.UdpClient(new IPEndPoint(IPAddress.Loopback, 0)))
         {
             var port = ((IPEndPoint)taken.Client.LocalEndPoint!).Port.ToString(CultureInfo.InvariantCulture);
-            AssertFails(
-                Launch("--urls", AnyPort, "--room-port", port, "--data-dir", unmade), "Cannot open the room port");
+            AssertFails(Launch("--room-port", port, "--data-dir", unmade), $"Cannot open UDP port {port} for matches: "
+                + "another program may hold it, or it may not be allowed; stop that program, or choose another port "
+                + "with --room-port.");
         }
         // A server that cannot serve leaves nothing behind to be mistaken for one that ran.
         Assert.False(Path.Exists(unmade));
@@ -235,7 +242,7 @@ public sealed class HostTests : IDisposable
 
         var garbage = new string('x', 5000);
         File.WriteAllText(folder["ketra.db"], garbage);
-        AssertFails(Launch("--urls", AnyPort), "Cannot open the database");
+        AssertFails(Launch(), "Cannot open the database");
         Assert.Equal(garbage, File.ReadAllText(folder["ketra.db"]));
     }
 

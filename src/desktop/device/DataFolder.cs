@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Ketra.Server;
 
 namespace Ketra.Desktop;
 
@@ -32,11 +33,18 @@ public sealed class DataFolder : IDisposable
     {
         try
         {
+            if (DataFolderTrouble.FileInTheWay(path) is { } inTheWay)
+                throw new LaunchException(inTheWay);
             return new DataFolder(path);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (ArgumentException error)
         {
-            throw new LaunchException($"The data folder \"{path}\" cannot be written.", error);
+            throw new LaunchException($"--data-dir cannot read \"{path}\" as a folder.", error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException(
+                DataFolderTrouble.Explain(path, error) ?? $"The data folder \"{path}\" cannot be written.", error);
         }
     }
 
@@ -50,13 +58,11 @@ public sealed class DataFolder : IDisposable
 
     FileStream Lock(string file)
     {
-        const int windowsSharingViolation = 32, linuxWouldBlock = 11, macWouldBlock = 35;
         try
         {
             return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException error)
-            when ((error.HResult & 0xFFFF) is windowsSharingViolation or linuxWouldBlock or macWouldBlock)
+        catch (IOException error) when (DataFolderTrouble.IsHeldByAnother(error))
         {
             throw new LaunchException($"Another running copy of Ketra is using the data folder \"{Path}\"; " +
                 "close that copy, or start this one with --data-dir and another folder.", error);

@@ -1,17 +1,39 @@
+using System.Collections.Concurrent;
 using System.Net.Http.Headers;
+using System.Net.Security;
+using System.Security.Cryptography.X509Certificates;
 
 namespace Ketra.Desktop;
 
 /// <summary>Carries web requests over HTTP.</summary>
-public sealed class HttpTransport(bool useProxy) : IWebTransport, IDisposable
+public sealed class HttpTransport : IWebTransport, IDisposable
 {
     static readonly TimeSpan FarewellGrace = TimeSpan.FromSeconds(2);
 
     readonly List<Task> underWay = [];
-    readonly HttpClient client = new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false })
+    readonly HttpClient client;
+    readonly Action<string>? note;
+
+    // Why the last certificate that each host showed was refused, by host name; a host whose certificate passed has none.
+    readonly ConcurrentDictionary<string, string> refusedCertificates = new();
+
+    /// <param name="useProxy">Whether to go through the system's proxy.</param>
+    /// <param name="note">Receives, for the log file, the library's own words on a request that got no answer.</param>
+    public HttpTransport(bool useProxy, Action<string>? note = null)
     {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+        this.note = note;
+        client = new(new SocketsHttpHandler
+        {
+            UseProxy = useProxy,
+            UseCookies = false,
+            // The verdict is the usual one. Only the reason is kept, so that the player can be told that it was the
+            // certificate, and not the network, that kept the server from answering.
+            SslOptions = { RemoteCertificateValidationCallback = Judge },
+        })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
+    }
 
     public void Send(WebRequest request, Action<WebResponse> answer)
     {
@@ -29,9 +51,10 @@ public sealed class HttpTransport(bool useProxy) : IWebTransport, IDisposable
     async Task<WebResponse> Exchange(WebRequest request)
     {
         using var timeout = new CancellationTokenSource(request.Timeout);
+        HttpRequestMessage? message = null;
         try
         {
-            using var message = ToMessage(request);
+            message = ToMessage(request);
             using var response = await client.SendAsync(message, timeout.Token);
             return new WebResponse((int)response.StatusCode, await response.Content.ReadAsStringAsync(timeout.Token))
             {
@@ -43,8 +66,48 @@ public sealed class HttpTransport(bool useProxy) : IWebTransport, IDisposable
         catch (Exception failure)
         {
             // Whatever went wrong, the sender is owed its one answer.
-            return timeout.IsCancellationRequested ? WebResponse.TimedOut : WebResponse.Failed(failure.Message);
+            if (timeout.IsCancellationRequested)
+                return WebResponse.TimedOut;
+            var refused = failure is HttpRequestException { HttpRequestError: HttpRequestError.SecureConnectionError }
+                && refusedCertificates.TryGetValue(new Uri(request.Url).IdnHost, out var why) ? why : null;
+            note?.Invoke($"{request} got no answer: {Reasons(failure)}{refused}");
+            if (refused is not null)
+                return WebResponse.Untrusted;
+            return failure is HttpRequestException
+            {
+                HttpRequestError: HttpRequestError.NameResolutionError or HttpRequestError.ConnectionError,
+            }
+                ? WebResponse.Unreachable
+                : WebResponse.Failed(failure.Message);
         }
+        finally
+        {
+            message?.Dispose();
+        }
+    }
+
+    bool Judge(object sender, X509Certificate? certificate, X509Chain? chain, SslPolicyErrors errors)
+    {
+        var host = sender is SslStream stream ? stream.TargetHostName : "";
+        if (errors == SslPolicyErrors.None)
+        {
+            refusedCertificates.TryRemove(host, out _);
+            return true;
+        }
+        var chainErrors = chain?.ChainStatus is { Length: > 0 } status
+            ? " (" + string.Join(", ", status.Select(link => link.Status)) + ")"
+            : "";
+        refusedCertificates[host] = $" The certificate was refused: {errors}{chainErrors}.";
+        return false;
+    }
+
+    // The outer exceptions only say to look inside them.
+    static string Reasons(Exception failure)
+    {
+        var reasons = new List<string>();
+        for (var inner = failure; inner is not null; inner = inner.InnerException)
+            reasons.Add(inner.Message);
+        return string.Join(" ", reasons);
     }
 
     static HttpRequestMessage ToMessage(WebRequest request)

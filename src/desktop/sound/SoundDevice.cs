@@ -38,26 +38,42 @@ internal sealed unsafe class SoundDevice : ISoundOutput, IDisposable
         }
     }
 
-    /// <summary>Opens the device; when there is none, reports why and returns null.</summary>
-    public static SoundDevice? TryOpen(Action<string> report)
+    /// <summary>
+    /// Opens the device; when there is none, warns that the game plays on without sound and returns null. The
+    /// library's own reason, which names drivers and files that mean nothing to a player, goes to the log file only.
+    /// </summary>
+    public static SoundDevice? TryOpen(LogWriter log)
     {
         QuietSoundLibrary.Use();
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-        {
-            report($"No sound: {SDL_GetError()}");
-            return null;
-        }
-
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
-        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
+        var stream = Open(out var reason);
         if (stream is null)
         {
-            report($"No sound: {SDL_GetError()}");
-            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            log.Write(new LogEntry(LogLevel.Info, $"The sound library could not open a device: {reason}"));
+            log.Write(new LogEntry(LogLevel.Warning, NoSound));
             return null;
         }
         SDL_ResumeAudioStreamDevice(stream);
         return new SoundDevice(stream);
+    }
+
+    public const string NoSound = "No sound device could be opened, so the game plays without sound.";
+
+    static SDL_AudioStream* Open(out string reason)
+    {
+        reason = "";
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            reason = SDL_GetError() ?? "";
+            return null;
+        }
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
+        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
+        if (stream is null)
+        {
+            reason = SDL_GetError() ?? "";
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        }
+        return stream;
     }
 
     public void Feed() => _nudge.Set();

@@ -17,6 +17,12 @@ public sealed record WebResponse(int Status, string Body)
 {
     public static readonly WebResponse TimedOut = Failed("Request timeout");
 
+    /// <summary>Nothing answered at the address: no such host, or nobody listening there.</summary>
+    public static readonly WebResponse Unreachable = Failed("Unreachable");
+
+    /// <summary>The server showed a certificate that this computer does not trust.</summary>
+    public static readonly WebResponse Untrusted = Failed("Untrusted certificate");
+
     /// <summary>Looked up without regard to case.</summary>
     public IReadOnlyDictionary<string, string> Headers { get; init; } = new Dictionary<string, string>();
 

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace Ketra.Server;
 
@@ -60,8 +61,26 @@ public sealed class GameServer : IDisposable
             // Once both ports are had, what fails is the data folder, which says so itself.
             if (failure is StartupException || relay is not null)
                 throw;
-            throw new StartupException($"Cannot listen on {options.Urls}", failure);
+            throw CannotListen(options.Urls, failure);
         }
+    }
+
+    static StartupException CannotListen(string urls, Exception failure)
+    {
+        string? why = (failure.GetBaseException() as SocketException)?.SocketErrorCode switch
+        {
+            SocketError.AddressAlreadyInUse => "another program is using that port; stop it, or give --urls another",
+            SocketError.AccessDenied => "this user may not use that port; give --urls one above 1023",
+            SocketError.AddressNotAvailable =>
+                "this machine has no such address; give --urls one of its own, or 0.0.0.0 for all of them",
+            // Kestrel says no more than that it found no certificate.
+            _ when failure.GetBaseException() is InvalidOperationException && urls.Contains("https:") =>
+                "an https:// address needs a certificate, such as --Kestrel:Certificates:Default:Path=server.pfx",
+            _ => null,
+        };
+        return why is null
+            ? new StartupException($"Cannot listen on {urls}", failure)
+            : new StartupException($"Cannot listen on {urls}: {why}.");
     }
 
     /// <summary>Lets running requests finish, then closes the database.</summary>

@@ -27,9 +27,14 @@ public sealed class RelayHost : IDisposable
         {
             socket = UdpSocket.Listen(port, loopbackOnly);
         }
-        catch (Exception failure) when (failure is IOException or ArgumentOutOfRangeException)
+        catch (IOException)
         {
-            throw new StartupException("Cannot open the room port", failure);
+            throw new StartupException($"Cannot open UDP port {port} for matches: another program may hold it, or it "
+                + "may not be allowed; stop that program, or choose another port with --room-port.");
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            throw new StartupException($"--room-port needs a port from 0 to 65535, not {port}.");
         }
         Port = socket.Port;
     }

@@ -55,9 +55,7 @@ internal sealed class Database : IDisposable
 
     public static Database Open(string directory)
     {
-        // The ranking lives in memory, so a second server on the same folder would answer from a stale one.
-        var folderLock = File.Open(
-            Path.Combine(directory, "server.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        var folderLock = Lock(directory);
         var path = Path.GetFullPath(Path.Combine(directory, "ketra.db"));
         Connection? writer = null;
         try
@@ -72,6 +70,21 @@ internal sealed class Database : IDisposable
             writer?.Dispose();
             folderLock.Dispose();
             throw;
+        }
+    }
+
+    // The ranking lives in memory, so a second server on the same folder would answer from a stale one.
+    static FileStream Lock(string directory)
+    {
+        try
+        {
+            return File.Open(
+                Path.Combine(directory, "server.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException failure) when (DataFolderTrouble.IsHeldByAnother(failure))
+        {
+            throw new StartupException($"Another server is using the data folder {directory}; stop that server, or "
+                + "choose another folder with --data-dir.");
         }
     }
 

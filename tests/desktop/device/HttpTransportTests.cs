@@ -1,4 +1,7 @@
+using System.Net.Security;
 using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using Ketra.Desktop;
 
 namespace Ketra.Tests.Desktop;
@@ -43,13 +46,55 @@ public sealed class HttpTransportTests : IDisposable
         Assert.NotNull(nonsense.NetworkError);
     }
 
+    [Fact]
+    public async Task A_closed_port_and_a_certificate_that_is_not_trusted_are_told_apart_and_their_details_kept()
+    {
+        var notes = new List<string>();
+        using var noted = new HttpTransport(useProxy: false, note => { lock (notes) notes.Add(note); });
+        var closed = new TcpListener(System.Net.IPAddress.Loopback, 0);
+        closed.Start();
+        var closedPort = ((System.Net.IPEndPoint)closed.LocalEndpoint).Port;
+        closed.Stop();
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        using var made = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256)
+            .CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        using var certificate = X509CertificateLoader.LoadPkcs12(made.Export(X509ContentType.Pfx), null);
+        var serving = Task.Run(async () =>
+        {
+            using var connection = await listener.AcceptTcpClientAsync();
+            using var tls = new SslStream(connection.GetStream());
+            try
+            {
+                // With the newest protocol the server is done before the client turns the certificate down.
+                await tls.AuthenticateAsServerAsync(certificate);
+                _ = await tls.ReadAtLeastAsync(new byte[1], 1, throwOnEndOfStream: false);
+            }
+            catch (Exception failure) when (failure is IOException or System.Security.Authentication.AuthenticationException)
+            {
+            }
+        });
+
+        var refused = await Send(noted, new WebRequest($"http://127.0.0.1:{closedPort}/save"));
+        var distrusted = await Send(noted, new WebRequest($"https://{listener.LocalEndpoint}/save"));
+        await serving;
+
+        Assert.Equal(
+            (WebResponse.Unreachable.NetworkError, WebResponse.Untrusted.NetworkError),
+            (refused.NetworkError, distrusted.NetworkError));
+        Assert.Equal(2, notes.Count);
+        Assert.Contains($"GET https://{listener.LocalEndpoint}/save got no answer: ", notes[1]);
+        Assert.Contains("RemoteCertificateChainErrors", notes[1]);
+    }
+
     public void Dispose()
     {
         transport.Dispose();
         listener.Dispose();
     }
 
-    Task<WebResponse> Send(WebRequest request)
+    Task<WebResponse> Send(WebRequest request) => Send(transport, request);
+
+    static Task<WebResponse> Send(HttpTransport transport, WebRequest request)
     {
         var answer = new TaskCompletionSource<WebResponse>(TaskCreationOptions.RunContinuationsAsynchronously);
         transport.Send(request, answer.SetResult);

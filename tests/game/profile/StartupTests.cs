@@ -29,19 +29,55 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
-    public void The_connection_dialog_recovers_once_the_server_is_up()
+    public void The_connection_dialog_names_the_server_says_why_once_and_recovers_once_the_server_is_up()
     {
         world.WebServer = null;
         var client = world.Launch().Settle();
         Assert.Contains("No connection", client.Texts("Dialog"));
+        Assert.Contains($"We can't reach the server at {Client.ServerUrl}.", string.Join("\n", client.Texts("Dialog")));
 
-        client.Press(Key.Escape);
+        client.Click("Confirm");
         client.Settle();
         Assert.True(client.Sees("Dialog"));
+        var told = $"Cannot reach the server at {Client.ServerUrl}; check the address, and that the server is running.";
+        Assert.Equal([told], client.Log.Where(entry => entry.Level >= LogLevel.Warning).Select(entry => entry.Text));
 
         world.Mend();
         client.Click("Confirm");
         client.RunToMain().Settle().AssertSafe(0);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(null)]
+    public void Closing_the_connection_dialog_ends_the_game_rather_than_trying_again(Key? key)
+    {
+        world.WebServer = null;
+        var client = world.Launch().Settle();
+        int Logins() => client.Web.Requests.Count(request => request.Url.Contains("/Client/Login", StringComparison.Ordinal));
+        var logins = Logins();
+
+        if (key is { } escape)
+            client.Press(escape);
+        else
+            client.Click("Close");
+        client.Settle();
+
+        Assert.False(client.IsRunning);
+        Assert.Equal(logins, Logins());
+    }
+
+    [Fact]
+    public void A_certificate_that_is_not_trusted_is_named_as_the_reason()
+    {
+        world.Intercept("LoginWithAndroidDeviceID", _ => WebResponse.Untrusted);
+        var client = world.Launch().Settle();
+
+        Assert.Contains($"The server at {Client.ServerUrl} shows a certificate that this computer doesn't trust.",
+            string.Join("\n", client.Texts("Dialog")));
+        Assert.Contains(client.Log, entry => entry.Level == LogLevel.Warning && entry.Text.StartsWith(
+            $"The server at {Client.ServerUrl} shows a certificate that this computer does not trust;",
+            StringComparison.Ordinal));
     }
 
     [Fact]

@@ -41,6 +41,9 @@ public sealed class PlayFabException(PlayFabError error, string errorName, strin
     /// <summary>The server's own sentence about the failure, "" when it sent none.</summary>
     public string serverMessage { get; init; } = "";
 
+    /// <summary>Why no answer came, as the web transport says it; null when the server answered.</summary>
+    public string? networkError { get; init; }
+
     public override string ToString() => $"{error}-{errorName}-{Message}";
 }
 

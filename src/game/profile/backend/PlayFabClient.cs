@@ -74,7 +74,10 @@ public sealed partial class PlayFabClient(Application app, GameSettings gameSett
     PlayFabException ReadFailure(WebResponse failed, string uri)
     {
         if (failed.NetworkError is { } reason)
-            return GetException(uri, reason, "", 0);
+        {
+            var unanswered = GetException(uri, reason, "", 0);
+            return new(unanswered.error, reason, unanswered.Message) { networkError = reason };
+        }
 
         var reply = JSONNode.Parse(failed.Body);
         var code = reply.asInt("errorCode", () => 0);
@@ -94,5 +97,7 @@ public sealed partial class PlayFabClient(Application app, GameSettings gameSett
             return app.Web.Send(
                 new(gameSettings.PlayFabUrl + uri, body.ToString()) { Headers = headers, Timeout = timeout });
         })
-        .Select(response => response.IsTimeout ? throw new PlayFabException(PlayFabError.TIMEOUT, "", "") : response);
+        .Select(response => response.IsTimeout
+            ? throw new PlayFabException(PlayFabError.TIMEOUT, "", "") { networkError = response.NetworkError }
+            : response);
 }

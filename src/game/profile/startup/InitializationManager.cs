@@ -27,6 +27,7 @@ public sealed class InitializationManager : Component
 
     SceneLoad? loading;
     bool hasBegun;
+    string? lastUnanswered;
 
     /// <summary>Set before a restart, to make the next start-up open with the connection dialog.</summary>
     public static bool EncounteredNetworkError
@@ -40,7 +41,14 @@ public sealed class InitializationManager : Component
 
     public static string version() => Application.Version;
 
-    public void ShowConnectionErrorDialog() => ShowDialog("CODE.ConnectionError", TryLoad);
+    string ServerAddress => App.Host.ServerUrl;
+
+    /// <summary>
+    /// Names the server, so that a mistyped address can be seen. Closing the dialog rather than trying again ends the
+    /// game, as the window's own close button would: without the server there is nothing else to do.
+    /// </summary>
+    public void ShowConnectionErrorDialog() =>
+        ShowDialog("CODE.ConnectionError", TryLoad, loc.Text("CODE.ConnectionError.Body", ServerAddress), Quit);
 
     public void ShowForceUpdateDialog() => ShowDialog("CODE.ForceUpdate", () =>
     {
@@ -126,18 +134,45 @@ public sealed class InitializationManager : Component
 
     void Fail(Exception failure)
     {
-        if (failure is VersionMismatchException or PlayFabException)
-            App.Log.Warning("Start-up stopped: " + failure.Message);
-        else
-            App.Log.Exception(failure);
+        switch (failure)
+        {
+            case VersionMismatchException:
+                App.Log.Warning("Start-up stopped: " + failure.Message);
+                ShowForceUpdateDialog();
+                break;
+            case PlayFabException { networkError: var reason } when reason == WebResponse.Untrusted.NetworkError:
+                TellOnce($"The server at {ServerAddress} shows a certificate that this computer does not trust; its "
+                    + "host needs one that this computer trusts.");
+                ShowDialog(
+                    "CODE.ConnectionError", TryLoad, loc.Text("CODE.ConnectionError.Untrusted", ServerAddress), Quit);
+                break;
+            case PlayFabException { networkError: not null }:
+                TellOnce($"Cannot reach the server at {ServerAddress}; check the address, and that the server is running.");
+                ShowConnectionErrorDialog();
+                break;
+            case PlayFabException { errorName: PlayFabClient.TOO_MANY_REQUESTS, serverMessage: not "" } refusal:
+                App.Log.Warning("Start-up stopped: " + failure.Message);
+                ShowDialog("CODE.ConnectionError", TryLoad, refusal.serverMessage, Quit);
+                break;
+            case PlayFabException:
+                App.Log.Warning("Start-up stopped: " + failure.Message);
+                ShowConnectionErrorDialog();
+                break;
+            default:
+                App.Log.Exception(failure);
+                ShowConnectionErrorDialog();
+                break;
+        }
+    }
 
-        if (failure is VersionMismatchException)
-            ShowForceUpdateDialog();
-        else if (failure is PlayFabException { errorName: PlayFabClient.TOO_MANY_REQUESTS } refusal
-                 && refusal.serverMessage != "")
-            ShowDialog("CODE.ConnectionError", TryLoad, body: refusal.serverMessage);
+    // The terminal hears why no answer came once; the same reason at each later try goes to the log file alone.
+    void TellOnce(string sentence)
+    {
+        if (sentence == lastUnanswered)
+            App.Log.Info(sentence);
         else
-            ShowConnectionErrorDialog();
+            App.Log.Warning(sentence);
+        lastUnanswered = sentence;
     }
 
     /// <summary>The cache only serves later runs, so a full disk must not stop this one.</summary>
@@ -153,12 +188,14 @@ public sealed class InitializationManager : Component
         }
     }
 
-    void ShowDialog(string key, Action closed, string? body = null)
+    void ShowDialog(string key, Action closed, string? body = null, Action? dismissed = null)
     {
         upProgress(1);
-        Dialog.Show(
-            loc.Text(key + ".Title"), body ?? loc.Text(key + ".Body"), loc.Text(key + ".Button"), closed, closed);
+        Dialog.Show(loc.Text(key + ".Title"), body ?? loc.Text(key + ".Body"), loc.Text(key + ".Button"), closed,
+            dismissed ?? closed);
     }
+
+    void Quit() => App.RequestQuit();
 
     void upProgress(float minValue) =>
         ProgressSlider.Value = Math.Max(minValue, ProgressSlider.Value + (1 - ProgressSlider.Value) * Creep);
