@@ -9,7 +9,7 @@ namespace Ketra.Tests.Match;
 /// <summary>However the master's role is had while a match starts, it starts soon, and its clock runs from the start.</summary>
 public sealed class StartTests
 {
-    // An honest start takes the countdown, three seconds, from the table.
+    // However the role is had, play begins this soon after the table; an honest start takes the countdown, three seconds.
     const double LongestStart = 20;
 
     static readonly double Countdown = new GameSettings().StartingDelay;
