@@ -26,7 +26,7 @@ sealed class Mallory
 
     public RawPeer Peer { get; }
 
-    /// <summary>Its seat's number; known once it is in a match.</summary>
+    /// <summary>Its seat's number; known once it is in a room.</summary>
     public int Number { get; private set; }
 
     /// <summary>Two players and Mallory in a running match, with Mallory as its master.</summary>
@@ -40,14 +40,21 @@ sealed class Mallory
     /// <summary>Two players and so many of Mallory's seats in a running match of the large arena.</summary>
     public static (List<Client> Players, List<Mallory> Mallories) InAMatch(World world, int seats)
     {
+        var (players, mallories) = InARoom(world, seats);
+        players[0].Do(players[0].Game.Autojoin.StartGame);
+        world.RunUntil(() => players.TrueForAll(player => player.IsInMatch));
+        return (players, mallories);
+    }
+
+    /// <summary>Two players and so many of Mallory's seats in the waiting room of the large arena, the first player its master.</summary>
+    public static (List<Client> Players, List<Mallory> Mallories) InARoom(World world, int seats)
+    {
         var players = world.GatherPlayers(2, MatchScenes.Large, idleBots: true);
         var host = players[0];
         var mallories = Enumerable.Range(1, seats)
             .Select(seat => new Mallory(world, host.Game.MapName(), seat == 1 ? nameof(Mallory) : $"{nameof(Mallory)}{seat}"))
             .ToList();
         world.Run(1);
-        host.Do(host.Game.Autojoin.StartGame);
-        world.RunUntil(() => players.TrueForAll(player => player.IsInMatch));
         mallories.ForEach(mallory =>
             mallory.Number = host.App.Network.Players.Single(player => player.NickName == mallory.Name).Number);
         return (players, mallories);

@@ -36,6 +36,37 @@ public sealed class SeizureTests
         Assert.All(guest.Player.UnseenIncomes, income => Assert.InRange(income.Amount.Value, 0, 20));
     }
 
+    // A player that never asked for its object keeps no hold on it in the room, so a master can hand it over unasked
+    // and take it back; the player's own client still takes nothing from the master for what it has run itself.
+    [Fact]
+    public void A_master_that_hands_a_player_its_character_unasked_cannot_take_it_back_to_change_what_it_has()
+    {
+        using var world = new World();
+        var players = world.GatherPlayers(2, MatchScenes.Large, idleBots: true);
+        var (host, guest) = (players[0], players[1]);
+        guest.Line.Delay = 0.3;
+        var guestsNumber = guest.App.Network.LocalPlayer.Number;
+        host.Do(host.Game.Autojoin.StartGame);
+        world.RunUntil(() => host.Characters.Count > 0);
+        var state = StateOf(host, host.ViewOf(guest)).View;
+        host.Do(() => state.GetComponent<OwnedByLocalOrMaster>()!.Destroy());
+        host.Do(() => state.TransferOwnership(guestsNumber));
+        world.RunUntil(() => players.TrueForAll(player => player.IsInMatch)
+            && StateOf(guest, guest.Character).View.IsMine);
+        world.Run(1);
+
+        host.Do(() => state.TransferOwnership(host.App.Network.LocalPlayer.Number));
+        world.Run(1);
+        var seized = host.ViewOf(guest);
+        host.Do(() => (seized.Health.Value, seized.KillCount.Value, seized.Bombs.Value, seized.Fire.Value,
+            seized.SpeedUpsCollected.Value) = (10, 15, 6, 6, 6));
+        world.Run(2);
+
+        var own = guest.Character;
+        Assert.Equal((100, 0, 1, 1, 0),
+            (own.Health.Value, own.KillCount.Value, own.Bombs.Value, own.Fire.Value, own.SpeedUpsCollected.Value));
+    }
+
     // While a player is away the master holds its character, and the room tells the returning player what happened.
     [Theory]
     [InlineData(1_000, 99, 15, 10, 10)]

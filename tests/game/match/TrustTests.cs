@@ -260,24 +260,44 @@ public sealed class TrustTests
         Assert.True(guest.IsInMatch);
         Assert.Equal(guest.App.Network.LocalPlayer.Number, guest.Character.PlayerId);
 
-        // Their shares were full, one call more being too many; what an honest master buffers takes under half of one.
-        Assert.InRange(LargestStartTableAndRanks(), 0, Limits.BufferedBytesPerPlayer / 2);
-        Assert.InRange(1 + MatchRoom.Capacity, 0, Limits.BufferedCallsPerPlayer);
+        // Their shares were full, one call more being too many.
         mallories.ForEach(mallory => mallory.Send(ForgedStart(host, mallory)));
         world.Run(0.2);
         Assert.All(mallories, mallory => Assert.Equal(DisconnectCause.Flood, mallory.Peer.ClosedBy()));
     }
 
-    // The most that an honest master buffers, as its client writes it and the relay stamps it with two bytes: a table
-    // of sixteen players with the longest names and numbers, each letter three bytes, and a rank for each.
-    static int LargestStartTableAndRanks()
+    // All that an honest master buffers in a match: the table, with names as long as the room's bots can have, and a
+    // rank for every character.
+    [Fact]
+    public void A_player_back_after_the_end_gets_the_table_and_every_rank_from_the_master_that_buffered_them()
     {
+        using var world = new World();
+        var players = world.GatherPlayers(2, MatchScenes.Large, idleBots: true);
+        var (host, guest) = (players[0], players[1]);
         var longest = new string('\u8a9e', Limits.NameLength);
-        var table = new PropertyTable();
-        for (var number = byte.MaxValue; table.Count < MatchRoom.Capacity; number--)
-            table[$"player_{number}"] = new CharacterInitData(longest, longest, 1, 1, 1, number, IsBot: false).Serialize();
-        return 2 + BufferedCall(int.MaxValue, "GameStarting", table).Written.Length
-            + MatchRoom.Capacity * (2 + BufferedCall(int.MaxValue, "AssignPlayerRank", MatchRoom.Capacity).Written.Length);
+        var bots = Enumerable.Range(0, MatchRoom.Capacity - players.Count)
+            .Select(seat => new CharacterInitData(longest, "Pip", 1, 1, 1, -1 - seat, IsBot: true).Serialize()).ToArray();
+        host.Do(() => host.App.Network.SetRoomProperties(new() { [MatchRoom.Bots] = bots }));
+        world.Run(1);
+        host.Do(host.Game.Autojoin.StartGame);
+        world.RunUntil(() => players.TrueForAll(player => player.IsInMatch));
+
+        guest.App.SetPaused(true);
+        world.Run(1);
+        host.Do(() => host.ViewOf(guest).TakeDamages.OnNext(new(100, null)));
+        host.KillBots();
+        world.RunUntil(() => host.Game.State.Value == GameState.Completed);
+        world.Run(2);
+        guest.App.SetPaused(false);
+        world.RunUntil(() => guest.IsInRoom && guest.Characters.Count > 0);
+        world.Run(2);
+
+        Assert.All(guest.Bots, bot => Assert.Equal(longest, bot.PlayerAlias.Value));
+        var ranks = guest.Characters.Select(character => character.AssignedRank).ToList();
+        Assert.Equal(host.Characters.Select(character => character.AssignedRank), ranks);
+        Assert.DoesNotContain(0, ranks);
+        Assert.True(host.App.Network.IsMaster);
+        Assert.Empty(world.RelayLog);
     }
 
     static MessageWriter BufferedCall(int id, string name, object? argument) => RawPeer.Message(MessageKind.Call)

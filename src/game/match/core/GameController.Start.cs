@@ -11,6 +11,14 @@ public sealed partial class GameController
 
     readonly List<CharacterInitData> startRecords = [];
 
+    /// <summary>The server time at which the start table reached this client; 0 until it has.</summary>
+    public double TableTime { get; private set; }
+
+    // Play is due a countdown after the table, whoever has held the master's role meanwhile and whatever start time it
+    // gave out: each client goes by when the table reached it.
+    bool isPlayDue => State.Value == GameState.Starting
+        && (gameTime() >= 0 || Network.ServerTime >= TableTime + gameSettings.StartingDelay);
+
     protected override void OnWake()
     {
         View.On(nameof(StartGame), CallFrom.Master, StartGame);
@@ -49,6 +57,7 @@ public sealed partial class GameController
             return;
         }
 
+        TableTime = Network.ServerTime;
         startRecords.AddRange(records);
         Players.AddRange(records.Select(createCharacter));
         PlayerInfos.AddRange(records.Where(record => !record.IsBot).Select(record => new PlayerInfo(record.PlayerId)));
@@ -68,6 +77,13 @@ public sealed partial class GameController
         instantiatePlayers(startRecords);
         StartTime.Value = Network.ServerTime + gameSettings.StartingDelay;
         State.Value = GameState.Starting;
+    }
+
+    // The clock runs from here, so that a start that came late costs nobody any of the match.
+    void beginPlay()
+    {
+        StartTime.Value = Network.ServerTime;
+        State.Value = GameState.Started;
     }
 
     /// <summary>Creates each character's objects, but for those that an earlier master got to.</summary>

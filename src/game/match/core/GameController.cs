@@ -140,8 +140,8 @@ public sealed partial class GameController : NetworkComponent
             return;
         if (State.Value == GameState.WaitingForPlayers && Players.Count > 0)
             beginCountdown();
-        if (State.Value == GameState.Starting && gameTime() >= 0)
-            State.Value = GameState.Started;
+        if (isPlayDue)
+            beginPlay();
         completeIfDecided();
         nameWinnerOnceRanked();
     }

@@ -58,17 +58,26 @@ public sealed partial class AutoJoinGame
         _game.View.Call(GameController.StartGameCall, CallTarget.AllViaRelay);
     }
 
-    // Whoever has the role once the room is closed sends the start table at once, so a claim is all it takes.
+    // Play begins a countdown after the table. A master that falls silent meanwhile has been replaced by the relay a
+    // second before this, and its successor begins play at once; a table older than this has a master that holds the
+    // start.
+    double heldStartSeconds => gameSettings.StartingDelay + Limits.MasterSilence + 1;
+
+    // Whoever has the role once the room is closed sends the start table at once, and begins a match that is overdue at
+    // once, so a claim is all it takes.
     void claimIfTheStartIsWithheld()
     {
         double now = Network.ServerTime;
-        if (Network.Room!.IsOpen || _game.Players.Count > 0 || Network.IsMaster || now <= 0)
+        if (Network.Room!.IsOpen || _game.State.Value >= GameController.GameState.Started || Network.IsMaster || now <= 0)
         {
             closedWithoutStartSince = double.PositiveInfinity;
             return;
         }
         closedWithoutStartSince = Math.Min(closedWithoutStartSince, now);
-        if (now - closedWithoutStartSince >= WithheldStartSeconds && now >= nextClaim && Network.ClaimMaster())
+        bool isWithheld = _game.Players.Count == 0
+            ? now - closedWithoutStartSince >= WithheldStartSeconds
+            : now - _game.TableTime >= heldStartSeconds;
+        if (isWithheld && now >= nextClaim && Network.ClaimMaster())
             nextClaim = now + gameSettings.MasterSwitchCooldown;
     }
 }
