@@ -21,6 +21,9 @@ public sealed class NetworkPosition : Component
     double lag;
     double playback;
 
+    /// <summary>The sender's time of the place that is shown, or null while no sample of the stream is.</summary>
+    public double? ShownAt => samples.Count == 0 ? null : Math.Clamp(playback, samples[0].Time, samples[^1].Time);
+
     internal void Receive(double time, Vector3 position, bool isReplay)
     {
         if (isReplay)

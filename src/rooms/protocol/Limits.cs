@@ -108,6 +108,14 @@ public static class Limits
     /// <summary>Ids below this belong to scenes; player n numbers what it creates from n times this.</summary>
     public const int IdsPerPlayer = 100_000;
 
+    // A call's send time is the sender's word, which the relay bounds by what it has seen: no later than the call came,
+    // and no earlier than a call takes on an honest line, or than the start of a quiet spell that the call ends, since
+    // whatever a held line kept back comes in a rush once it is free again. The catch-up is how long that rush may
+    // take; a spell is any gap in what the relay hears longer than a player's pings leave.
+    public const double CallLag = 0.5;
+    public const double QuietSpell = 0.6;
+    public const double CatchUp = 0.5;
+
     public const double PingInterval = 0.5;
     public const double MasterSilence = 5;
 

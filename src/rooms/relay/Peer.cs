@@ -12,6 +12,8 @@ internal sealed class Peer(int id, ILink link, double now)
     readonly Allowance _datagrams = new(perSecond: 1500, burst: 6000);
     readonly Allowance _datagramBytes = new(perSecond: 64 * 1024, burst: 512 * 1024);
 
+    (double From, double Until) _quiet = (now, now);
+
     public int Id => id;
 
     public ILink Link => link;
@@ -25,11 +27,29 @@ internal sealed class Peer(int id, ILink link, double now)
 
     public Member? Member { get; set; }
 
-    public double LastHeard { get; set; } = now;
+    public double LastHeard { get; private set; } = now;
 
     public double Timeout { get; set; } = Limits.Timeout;
 
     public bool IsGone { get; set; }
+
+    /// <summary>
+    /// Notes a packet. After a quiet spell the packets that were held up come in a rush, and what they carry may be as
+    /// old as the spell.
+    /// </summary>
+    public void Hear(double now)
+    {
+        if (now - LastHeard > Limits.QuietSpell)
+            _quiet = (LastHeard, now);
+        LastHeard = now;
+    }
+
+    /// <summary>
+    /// The earliest server time at which the peer can have sent what reaches the relay now: a call may have been on
+    /// its way for as long as a call takes, and one that comes just after a quiet spell since the spell began.
+    /// </summary>
+    public double EarliestSend(double now) =>
+        (now - _quiet.Until <= Limits.CatchUp ? _quiet.From : now) - Limits.CallLag;
 
     public void Charge(int bytes, double now) => ProtocolException.Unless(
         _messages.TrySpend(1, now) && _bytes.TrySpend(bytes, now), "it sends too much", DisconnectCause.Flood);

@@ -211,14 +211,18 @@ internal sealed partial class Room
         var target = (CallTarget)reader.Byte();
         ProtocolException.Unless(target <= CallTarget.Player, "the call has an unknown target");
         int player = reader.Byte();
-        reader.FiniteDouble();
+        int sentAtOffset = body.Length - reader.Rest.Length;
+        double sentAt = Math.Clamp(reader.FiniteDouble(), Math.Min(sender.Peer!.EarliestSend(now), now), now);
         reader.Name();
         reader.Skip(ValueTag.Array);
         reader.End();
         if (!Exists(id))
             return;
 
-        var message = Stamped(MessageKind.Call, sender, body, Controls(sender, id));
+        // Everyone hears the send time as the relay bounds it, since a fuse and the ground that a character can have
+        // covered go by it.
+        var message = new Stamp(sender.Number, sender == _master, Controls(sender, id)).Write(_writer.Begin(MessageKind.Call))
+            .Bytes(body[..sentAtOffset]).Double(sentAt).Bytes(body[(sentAtOffset + sizeof(double))..]).Written;
         if (target == CallTarget.AllBuffered)
             Buffer(sender, id, message);
 
