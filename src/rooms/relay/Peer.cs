@@ -12,6 +12,7 @@ internal sealed class Peer(int id, ILink link, double now)
     readonly Allowance _datagrams = new(perSecond: 1500, burst: 6000);
     readonly Allowance _datagramBytes = new(perSecond: 64 * 1024, burst: 512 * 1024);
 
+    double _lastReliable = now;
     (double From, double Until) _quiet = (now, now);
 
     public int Id => id;
@@ -33,15 +34,18 @@ internal sealed class Peer(int id, ILink link, double now)
 
     public bool IsGone { get; set; }
 
+    /// <summary>Notes a datagram, which anyone who knows the peer's address can send.</summary>
+    public void HearDatagram(double now) => LastHeard = now;
+
     /// <summary>
-    /// Notes a packet. After a quiet spell the packets that were held up come in a rush, and what they carry may be as
-    /// old as the spell.
+    /// Notes a reliable packet. These come in order, so one that a line lost or held holds up all that follow, and after
+    /// a quiet spell what they carry may be as old as the spell.
     /// </summary>
-    public void Hear(double now)
+    public void HearReliable(double now)
     {
-        if (now - LastHeard > Limits.QuietSpell)
-            _quiet = (LastHeard, now);
-        LastHeard = now;
+        if (now - _lastReliable > Limits.QuietSpell)
+            _quiet = (_lastReliable, now);
+        _lastReliable = LastHeard = now;
     }
 
     /// <summary>

@@ -28,6 +28,9 @@ public sealed class DropBombBehaviour : NetworkComponent
     MatchDeps deps = null!;
     int controller = -1;
 
+    // Until the stream of a new controller arrives, the character stands where this client last had it.
+    double controlChangedAt;
+
     /// <summary>
     /// Counts the clients that have steered the character here. One that takes over, or a player back from a pause,
     /// knows nothing of the bombs that were dropped before, and may drop its own beside them.
@@ -71,7 +74,7 @@ public sealed class DropBombBehaviour : NetworkComponent
         var now = View.OwnerNumber is var owner and not 0 ? owner : Network.Room?.MasterNumber ?? 0;
         if (now == controller)
             return;
-        (controller, Term) = (now, Term + 1);
+        (controller, Term, controlChangedAt) = (now, Term + 1, Network.ServerTime);
         BombsThisTerm.Clear();
 
         // The others count only the bombs of this term, and so does the controller.
@@ -87,7 +90,8 @@ public sealed class DropBombBehaviour : NetworkComponent
         var offset = Transform.Position.to2D() - new Vector2(cell.X, cell.Y);
         var now = Network.ServerTime;
         var age = Math.Max(0, now - info.SentAt);
-        var elapsed = (float)Math.Max(age, Math.Abs((_position?.ShownAt ?? now) - info.SentAt));
+        var shownAt = _position?.ShownAt ?? (View.IsMine ? now : controlChangedAt);
+        var elapsed = (float)Math.Max(age, Math.Abs(shownAt - info.SentAt));
         var speed = data.BaseSpeed + data.SpeedMultiplier * data.SpeedUpsCollected.Value;
         if (MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) > DropReach + speed * elapsed)
             return "the character is too far from the cell";
