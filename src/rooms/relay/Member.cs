@@ -44,6 +44,9 @@ internal sealed class Member(Room room, int number)
     /// <summary>Entries for scene objects that it was the last to stream, move or give away.</summary>
     public int SceneObjects { get; set; }
 
+    /// <summary>When the room gives a returning player what it keeps, should the master not have done so by then.</summary>
+    public double HandBackBy { get; set; } = double.PositiveInfinity;
+
     public int BufferedCalls { get; set; }
 
     public int BufferedBytes { get; set; }

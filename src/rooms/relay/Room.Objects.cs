@@ -14,7 +14,10 @@ internal sealed partial class Room
     // Every client builds a scene's objects itself, so one that is gone is a bit for its id (12.5 KB at most, made on
     // the first), charged to nobody: whatever a member destroys that nobody made fills no share that others need.
     ulong[]? _goneSceneObjects;
-    int _spawnedObjects;
+
+    // Objects created by members who are seated, by those who have left for good, and the scene's objects that masters
+    // handed on beyond their own shares.
+    int _spawnedObjects, _objectsLeftBehind, _mastersSceneObjects;
     readonly List<BufferedCall> _calls = [];
     int _masterCalls, _masterBytes, _strayCalls, _strayBytes;
 
@@ -32,7 +35,18 @@ internal sealed partial class Room
         reader.End();
 
         master.LastObjectId = id;
-        Add(id, master).Existence = Publish(MessageKind.Spawn, master, body, superseded: null);
+        ProtocolException.Unless(master.Objects < Limits.ObjectsPerPlayer, "it adds too many objects", DisconnectCause.Flood);
+
+        // What others made is no fault of this master's: a full room tells it alone that the object is gone.
+        if (_spawnedObjects >= Limits.ObjectsPerRoom || _spawnedObjects + _objectsLeftBehind >= Limits.ObjectsKeptPerRoom)
+        {
+            master.Send(new Stamp(master.Number, FromMaster: true, FromController: true)
+                .Write(_writer.Begin(MessageKind.Destroy)).Int(id).Written);
+            return;
+        }
+        master.Objects++;
+        _spawnedObjects++;
+        (_objects[id] = new NetworkObject(master)).Existence = Publish(MessageKind.Spawn, master, body, superseded: null);
     }
 
     void Destroy(Member master, MessageReader reader)
@@ -65,10 +79,18 @@ internal sealed partial class Room
         _journal.Forget(target.State);
         _journal.Forget(target.Position);
         _objects.Remove(id);
-        if (IsSceneId(id))
-        {
+        Discharge(id, target);
+    }
+
+    // Frees what an entry cost whoever it was charged to.
+    void Discharge(int id, NetworkObject target)
+    {
+        if (target.ChargedToRoom)
+            _mastersSceneObjects--;
+        else if (IsSceneId(id))
             target.AddedBy.SceneObjects--;
-        }
+        else if (target.IsLeftBehind)
+            _objectsLeftBehind--;
         else
         {
             target.AddedBy.Objects--;
@@ -94,13 +116,26 @@ internal sealed partial class Room
     bool IsGone(int id) => _goneSceneObjects is { } gone && (gone[id / 64] & (1UL << id)) != 0;
 
     // What a leaver streamed last of a scene object and nobody has streamed since is forgotten with its seat: the
-    // controller of one streams it all the time, and else a latecomer has it as the scene made it.
-    void ForgetSceneObjectsOf(Member leaver)
+    // controller of one streams it all the time, and else a latecomer has it as the scene made it. What it created
+    // stays, since a master creates for the whole room, but no longer counts against those who are here; the room
+    // keeps a few times its share of such objects, and beyond that refuses what masters create.
+    void LetGoOf(Member leaver)
     {
         foreach (var (id, target) in _objects.ToArray())
         {
-            if (target.AddedBy == leaver && IsSceneId(id))
+            // Whoever takes the number next is somebody else.
+            if (target.Keeper == leaver.Number)
+                target.Keeper = 0;
+            if (target.AddedBy != leaver || target.ChargedToRoom)
+                continue;
+            if (IsSceneId(id))
+            {
                 Forget(id, target);
+                continue;
+            }
+            Discharge(id, target);
+            target.IsLeftBehind = true;
+            _objectsLeftBehind++;
         }
     }
 
@@ -113,7 +148,7 @@ internal sealed partial class Room
             return;
 
         if (_objects.TryGetValue(id, out var target))
-            target.Askers |= UInt128.One << (sender.Number & 127);
+            target.Askers.Add(sender.Number);
         SendToMaster(Stamped(MessageKind.RequestOwnership, sender, body));
     }
 
@@ -126,20 +161,28 @@ internal sealed partial class Room
         if (!Exists(id))
             return;
 
+        // The number of one who is gone for good could pass to a stranger with what it was given, and one who has just
+        // left may be given something by a master that has not heard yet; either transfer is dropped quietly.
+        if (owner != 0 && Find(owner) is null)
+            return;
+
         // What a member asked for and was given stays with it while it is in the room: its own client alone decides
         // what happens to it. A master may have sent a transfer before hearing of a return, so it is dropped quietly.
-        var target = Track(id, master) ?? throw TooManySceneObjects();
+        var target = Track(id, master) ?? TrackForMasters(id, master);
+        if (target is null)
+            return;
         if (owner != target.Keeper && Find(target.Keeper)?.Peer is not null)
             return;
-        bool asked = (target.Askers & (UInt128.One << (owner & 127))) != 0;
+        bool asked = target.Askers.Contains(owner);
         if (asked && (owner == target.Keeper || Find(target.Keeper) is null))
             target.Keeper = owner;
-        target.Askers = 0;
+        target.Askers.Clear();
         target.Owner = owner;
         target.Ownership = Publish(MessageKind.TransferOwnership, master, body, target.Ownership);
     }
 
-    // The master has run them meanwhile and may not yet know of the return, so it is for the master to hand them back.
+    // The master has run them meanwhile and may not yet know of the return, so it is for the master to hand them back:
+    // its decisions about them that are on their way would otherwise be lost.
     void ReleaseObjectsOf(Member returning)
     {
         foreach (var (id, target) in _objects)
@@ -150,6 +193,31 @@ internal sealed partial class Room
             target.Owner = 0;
             var body = new MessageWriter().Int(id).Byte(target.Owner).Written;
             target.Ownership = Publish(MessageKind.TransferOwnership, returning, body, target.Ownership);
+        }
+        returning.HandBackBy = double.NaN;
+    }
+
+    // What a player was given after asking for it is its own again soon after it is back, whoever the master handed it
+    // to meanwhile; an honest master hands it back on the player's first request.
+    void HandBack(Member returning, double now)
+    {
+        if (double.IsNaN(returning.HandBackBy))
+            returning.HandBackBy = now + Limits.HandBack;
+        if (now < returning.HandBackBy || returning.Peer is null)
+            return;
+
+        returning.HandBackBy = double.PositiveInfinity;
+        foreach (var (id, target) in _objects)
+        {
+            if (target.Keeper != returning.Number || target.Owner == returning.Number)
+                continue;
+
+            // The player hears of it too, since it is the room's doing.
+            target.Owner = returning.Number;
+            var message = new Stamp(returning.Number, FromMaster: false, FromController: true)
+                .Write(_writer.Begin(MessageKind.TransferOwnership)).Int(id).Byte(target.Owner).Written;
+            Broadcast(message);
+            target.Ownership = _journal.Record(message, target.Ownership);
         }
     }
 
@@ -338,18 +406,27 @@ internal sealed partial class Room
     NetworkObject? Track(int id, Member sender)
     {
         if (!_objects.TryGetValue(id, out var known))
-            return IsSceneId(id) ? TrackSceneObject(id, sender) : Add(id, sender);
+            return IsSceneId(id) ? TrackSceneObject(id, sender) : null;
         if (IsSceneId(id) && known.AddedBy != sender && sender.SceneObjects < Limits.SceneObjectsPerPlayer)
         {
-            known.AddedBy.SceneObjects--;
+            Discharge(id, known);
+            known.ChargedToRoom = false;
             known.AddedBy = sender;
             sender.SceneObjects++;
         }
         return known;
     }
 
-    static ProtocolException TooManySceneObjects() =>
-        new("it streams too many of the scene's objects", DisconnectCause.Flood);
+    // A master hands on the scene's objects for the room, as those before it did, and that is never a flood: beyond
+    // its own share they are charged to a share that the room keeps for its masters, and past that too the transfer is
+    // dropped quietly.
+    NetworkObject? TrackForMasters(int id, Member master)
+    {
+        if (_mastersSceneObjects >= Limits.MastersSceneObjectsPerRoom)
+            return null;
+        _mastersSceneObjects++;
+        return _objects[id] = new NetworkObject(master) { ChargedToRoom = true };
+    }
 
     NetworkObject? TrackSceneObject(int id, Member sender)
     {
@@ -359,15 +436,6 @@ internal sealed partial class Room
         return _objects[id] = new NetworkObject(sender);
     }
 
-    // Each player has a share, or one could fill the room and have every master after it disconnected.
-    NetworkObject Add(int id, Member sender)
-    {
-        ProtocolException.Unless(sender.Objects < Limits.ObjectsPerPlayer && _spawnedObjects < Limits.ObjectsPerRoom,
-            "it adds too many objects", DisconnectCause.Flood);
-        sender.Objects++;
-        _spawnedObjects++;
-        return _objects[id] = new NetworkObject(sender);
-    }
 
     sealed record BufferedCall(Member Sender, int ObjectId, bool ByMaster, Entry Entry);
 
@@ -375,13 +443,19 @@ internal sealed partial class Room
     {
         /// <summary>Its maker, or for a scene object the member that is charged for it.</summary>
         public Member AddedBy = addedBy;
+
+        /// <summary>A scene object's entry that the masters' share of the room pays for.</summary>
+        public bool ChargedToRoom;
+
+        /// <summary>Its maker has left for good, and it counts against what the room keeps of such objects.</summary>
+        public bool IsLeftBehind;
         public int Owner;
 
         /// <summary>The member that was given it after asking for it, and keeps it while it is here.</summary>
         public int Keeper;
 
-        /// <summary>Those who asked for it since it was last given, by their numbers modulo 128.</summary>
-        public UInt128 Askers;
+        /// <summary>Those who asked for it since it was last given.</summary>
+        public SeatNumbers Askers;
         public double PositionTime;
         public Entry? Existence, Ownership, State, Position;
     }

@@ -105,6 +105,8 @@ internal sealed partial class Room
         {
             if (_members[i].Peer is null && now >= _members[i].AwayUntil)
                 Unseat(i);
+            else
+                HandBack(_members[i], now);
         }
         WatchMaster(now);
     }
@@ -224,7 +226,7 @@ internal sealed partial class Room
         var leaver = _members[index];
         string? origin = leaver.Origin;
         _members.RemoveAt(index);
-        ForgetSceneObjectsOf(leaver);
+        LetGoOf(leaver);
 
         // Whoever takes the number next must not give out ids that the leaver's objects still have.
         if (leaver.LastObjectId > leaver.Number * Limits.IdsPerPlayer)
