@@ -19,6 +19,9 @@ public sealed class DropBombBehaviour : NetworkComponent
     // nearest cell, and a character shown between two samples is a little off either.
     const float DropReach = 1;
 
+    // Seconds within which the news of a change of controller and the new controller's first drops come together.
+    const double FreshChange = 0.5;
+
 
     public Template BombTemplate = null!;
     public LayerMask BlockingBombDropMask;
@@ -93,7 +96,12 @@ public sealed class DropBombBehaviour : NetworkComponent
         var shownAt = _position?.ShownAt ?? (View.IsMine ? now : controlChangedAt);
         var elapsed = (float)Math.Max(age, Math.Abs(shownAt - info.SentAt));
         var speed = data.BaseSpeed + data.SpeedMultiplier * data.SpeedUpsCollected.Value;
-        if (MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) > DropReach + speed * elapsed)
+
+        // A client that had the character itself until it heard, a moment ago, that the dropper has it knows nothing
+        // of where the dropper had it by then.
+        var unseen = _position?.ShownAt is null && !View.IsMine && controlChangedAt > info.SentAt
+            && now - controlChangedAt <= FreshChange;
+        if (!unseen && MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) > DropReach + speed * elapsed)
             return "the character is too far from the cell";
         if (bombsBefore(info.SentAt) >= Math.Min(data.Bombs.Value, data.MaxBombs) + SpareBombs)
             return "the character has no bomb left";
