@@ -317,7 +317,7 @@ public sealed class CrowdTests : IDisposable
         var newcomer = world.Join();
         var heard = newcomer.Board.Texts.ToList();
         Assert.Equal(["the table", "the ranks"], heard.Where(text => text.StartsWith("the ")));
-        Assert.InRange(heard.Count(text => text == bulk), 1, Limits.BufferedBytesPerRoom / bulk.Length);
+        Assert.InRange(heard.Count(text => text == bulk), 1, Limits.StraysBufferedBytesPerRoom / bulk.Length);
         Assert.True(host.Net.IsMaster);
         Assert.Empty(world.RelayLog);
     }

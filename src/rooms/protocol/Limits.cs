@@ -102,8 +102,8 @@ public static class Limits
     // most 600 MB of calls, and a household's 16 rooms under 5 MB.
     public const int BufferedCallsPerPlayer = 32;
     public const int BufferedBytesPerPlayer = 16 * 1024;
-    public const int BufferedCallsPerRoom = BufferedCallsPerPlayer;
-    public const int BufferedBytesPerRoom = 2 * BufferedBytesPerPlayer;
+    public const int StraysBufferedCallsPerRoom = BufferedCallsPerPlayer;
+    public const int StraysBufferedBytesPerRoom = 2 * BufferedBytesPerPlayer;
     public const int MastersBufferedCallsPerRoom = PlayersPerRoom * BufferedCallsPerPlayer;
     public const int MastersBufferedBytesPerRoom = PlayersPerRoom * BufferedBytesPerPlayer;
     public const int MessagesAwaitingMaster = 256;

@@ -2,12 +2,10 @@ using Entry = System.Collections.Generic.LinkedListNode<Ketra.Rooms.MessageWrite
 
 namespace Ketra.Rooms;
 
-// Messages about an object that is gone, or from a player who has just lost control of it, are ignored rather than
-// punished: an honest client sends them until the news reaches it.
+// The objects of a room and their owners. Messages about an object that is gone, or from a player who has just lost
+// control of it, are ignored rather than punished: an honest client sends them until the news reaches it.
 internal sealed partial class Room
 {
-    const double ClockTolerance = 1;
-
     readonly Journal _journal = new();
     readonly Dictionary<int, NetworkObject> _objects = [];
 
@@ -18,8 +16,6 @@ internal sealed partial class Room
     // Objects created by members who are seated, by those who have left for good, and the scene's objects that masters
     // handed on beyond their own shares.
     int _spawnedObjects, _objectsLeftBehind, _mastersSceneObjects;
-    readonly List<BufferedCall> _calls = [];
-    int _masterCalls, _masterBytes, _strayCalls, _strayBytes;
 
     void Spawn(Member master, MessageReader reader)
     {
@@ -221,159 +217,6 @@ internal sealed partial class Room
         }
     }
 
-    void PassState(Member sender, MessageReader reader)
-    {
-        var body = reader.Rest;
-        int id = reader.Int();
-        ProtocolException.Unless(reader.Rest.Length <= Limits.StateBytes, "the state is too large");
-        while (!reader.AtEnd)
-            reader.SkipValue();
-        if (!Controls(sender, id))
-            return;
-
-        // Beyond a member's share of the scene's objects, what it streams of them is passed on but not kept.
-        if (Track(id, sender) is { } target)
-            target.State = Publish(MessageKind.State, sender, body, target.State);
-        else
-            Broadcast(Stamped(MessageKind.State, sender, body, controls: true), except: sender);
-    }
-
-    void PassPosition(Member sender, MessageReader reader, double now)
-    {
-        var body = reader.Rest;
-        int id = reader.Int();
-        double time = reader.FiniteDouble();
-        reader.Point();
-        reader.End();
-        if (!Controls(sender, id) || time > now + ClockTolerance)
-            return;
-
-        var target = Track(id, sender);
-        var message = Stamped(MessageKind.Position, sender, body, controls: true);
-        if (target is not null && time >= target.PositionTime)
-        {
-            target.PositionTime = time;
-            target.Position = _journal.Record(message, target.Position);
-        }
-        // What is passed on costs the sender once for each member that hears it; a seat that waits hears nothing.
-        int listeners = 0;
-        foreach (var member in _members)
-        {
-            if (member != sender && member.Peer is not null)
-                listeners++;
-        }
-        if (!sender.Positions.TrySpend(listeners, now))
-            return;
-        foreach (var member in _members)
-        {
-            if (member != sender)
-                member.Peer?.Unreliable.Add(message);
-        }
-    }
-
-    void PassCall(Member sender, MessageReader reader, double now)
-    {
-        ProtocolException.Unless(sender.Calls.TrySpend(1, now), "it makes too many calls", DisconnectCause.Flood);
-        var body = reader.Rest;
-        int id = reader.Int();
-        var target = (CallTarget)reader.Byte();
-        ProtocolException.Unless(target <= CallTarget.Player, "the call has an unknown target");
-        int player = reader.Byte();
-        int sentAtOffset = body.Length - reader.Rest.Length;
-        double sentAt = Math.Clamp(reader.FiniteDouble(), Math.Min(sender.Peer!.EarliestSend(now), now), now);
-        reader.Name();
-        reader.Skip(ValueTag.Array);
-        reader.End();
-        if (!Exists(id))
-            return;
-
-        // Everyone hears the send time as the relay bounds it, since a fuse and the ground that a character can have
-        // covered go by it.
-        var message = new Stamp(sender.Number, sender == _master, Controls(sender, id)).Write(_writer.Begin(MessageKind.Call))
-            .Bytes(body[..sentAtOffset]).Double(sentAt).Bytes(body[(sentAtOffset + sizeof(double))..]).Written;
-        if (target == CallTarget.AllBuffered)
-            Buffer(sender, id, message);
-
-        if (target == CallTarget.Master)
-            SendToMaster(message);
-        else if (target == CallTarget.Player)
-            Find(player)?.Send(message);
-        else
-            Broadcast(message, except: target == CallTarget.AllViaRelay ? null : sender);
-    }
-
-    // A member's buffered calls count against its own share, and beyond it the member is disconnected: the start
-    // table and the ranks that an honest master buffers take a fraction of it. What a master buffered stays for the
-    // room's life and pushes out nobody's, and its number is given to nobody else while it does (see FreeNumber). The
-    // room keeps the calls of its masters up to sixteen full shares; past that, which takes a string of masters that
-    // each filled its own, a master's calls are passed on and not kept. Calls made by one who was not the master are
-    // strays, which the game makes none of: they have a share of the room, in which the newest push out the oldest,
-    // whoever made them.
-    void Buffer(Member sender, int id, ReadOnlySpan<byte> message)
-    {
-        ProtocolException.Unless(
-            sender.BufferedCalls < Limits.BufferedCallsPerPlayer
-            && sender.BufferedBytes + message.Length <= Limits.BufferedBytesPerPlayer,
-            "it buffers too many calls", DisconnectCause.Flood);
-        bool byMaster = sender == _master;
-        if (byMaster && !MastersFit(message.Length))
-            return;
-        if (byMaster)
-        {
-            _masterCalls++;
-            _masterBytes += message.Length;
-        }
-        else
-        {
-            for (int i = 0; i < _calls.Count && !StrayFits(message.Length);)
-            {
-                if (!_calls[i].ByMaster)
-                    ForgetCall(i);
-                else
-                    i++;
-            }
-            _strayCalls++;
-            _strayBytes += message.Length;
-        }
-        sender.BufferedCalls++;
-        sender.BufferedBytes += message.Length;
-        _calls.Add(new BufferedCall(sender, id, byMaster, _journal.Record(message, superseded: null)));
-    }
-
-    bool MastersFit(int length) => _masterCalls < Limits.MastersBufferedCallsPerRoom
-        && _masterBytes + length <= Limits.MastersBufferedBytesPerRoom;
-
-    bool StrayFits(int length) =>
-        _strayCalls < Limits.BufferedCallsPerRoom && _strayBytes + length <= Limits.BufferedBytesPerRoom;
-
-    void ForgetCall(int index)
-    {
-        var call = _calls[index];
-        call.Sender.BufferedCalls--;
-        call.Sender.BufferedBytes -= call.Entry.Value.Length;
-        if (call.ByMaster)
-        {
-            _masterCalls--;
-            _masterBytes -= call.Entry.Value.Length;
-        }
-        else
-        {
-            _strayCalls--;
-            _strayBytes -= call.Entry.Value.Length;
-        }
-        _journal.Forget(call.Entry);
-        _calls.RemoveAt(index);
-    }
-
-    void ForgetCalls(Predicate<BufferedCall> obsolete)
-    {
-        for (int i = _calls.Count - 1; i >= 0; i--)
-        {
-            if (obsolete(_calls[i]))
-                ForgetCall(i);
-        }
-    }
-
     void RemoveBelongings(Member leaver)
     {
         ForgetCalls(call => call.Sender == leaver);
@@ -435,9 +278,6 @@ internal sealed partial class Room
         sender.SceneObjects++;
         return _objects[id] = new NetworkObject(sender);
     }
-
-
-    sealed record BufferedCall(Member Sender, int ObjectId, bool ByMaster, Entry Entry);
 
     sealed class NetworkObject(Member addedBy)
     {
