@@ -22,7 +22,6 @@ public sealed class DropBombBehaviour : NetworkComponent
     // Seconds within which the news of a change of controller and the new controller's first drops come together.
     const double FreshChange = 0.5;
 
-
     public Template BombTemplate = null!;
     public LayerMask BlockingBombDropMask;
 
