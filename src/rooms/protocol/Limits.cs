@@ -122,7 +122,8 @@ public static class Limits
     public const double CatchUp = 0.5;
 
     /// <summary>
-    /// How long a master has to hand a returning player what it keeps: the game asks at once and then every second.
+    /// How long a master has to hand a returning player what it keeps, before the room does so on the player's next
+    /// request: the game asks at once and then every second.
     /// </summary>
     public const double HandBack = 2;
 

@@ -44,7 +44,7 @@ internal sealed class Member(Room room, int number)
     /// <summary>Entries for scene objects that it was the last to stream, move or give away.</summary>
     public int SceneObjects { get; set; }
 
-    /// <summary>When the room gives a returning player what it keeps, should the master not have done so by then.</summary>
+    /// <summary>From when the room gives a returning player what it keeps and asks for, should the master not have.</summary>
     public double HandBackBy { get; set; } = double.PositiveInfinity;
 
     public int BufferedCalls { get; set; }

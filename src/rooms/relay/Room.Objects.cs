@@ -135,7 +135,7 @@ internal sealed partial class Room
         }
     }
 
-    void PassOwnershipRequest(Member sender, MessageReader reader)
+    void PassOwnershipRequest(Member sender, MessageReader reader, double now)
     {
         var body = reader.Rest;
         int id = reader.Int();
@@ -144,7 +144,11 @@ internal sealed partial class Room
             return;
 
         if (_objects.TryGetValue(id, out var target))
+        {
+            if (HandsBack(sender, target, id, now))
+                return;
             target.Askers.Add(sender.Number);
+        }
         SendToMaster(Stamped(MessageKind.RequestOwnership, sender, body));
     }
 
@@ -193,28 +197,29 @@ internal sealed partial class Room
         returning.HandBackBy = double.NaN;
     }
 
-    // What a player was given after asking for it is its own again soon after it is back, whoever the master handed it
-    // to meanwhile; an honest master hands it back on the player's first request.
-    void HandBack(Member returning, double now)
+    // Starts the master's time to hand a returning player what it keeps, from the first sweep after the return.
+    static void StartHandBack(Member returning, double now)
     {
         if (double.IsNaN(returning.HandBackBy))
             returning.HandBackBy = now + Limits.HandBack;
-        if (now < returning.HandBackBy || returning.Peer is null)
-            return;
+    }
 
-        returning.HandBackBy = double.PositiveInfinity;
-        foreach (var (id, target) in _objects)
-        {
-            if (target.Keeper != returning.Number || target.Owner == returning.Number)
-                continue;
+    // What a player was given after asking for it is its own again soon after it is back, whoever the master handed it
+    // to meanwhile: an honest master hands it back on the player's first request, and once the master has had its time
+    // the room does on the next. Only then, since the player's asking shows that its line works, while its objects
+    // went on without it.
+    bool HandsBack(Member asker, NetworkObject target, int id, double now)
+    {
+        if (target.Keeper != asker.Number || target.Owner == asker.Number || now < asker.HandBackBy)
+            return false;
 
-            // The player hears of it too, since it is the room's doing.
-            target.Owner = returning.Number;
-            var message = new Stamp(returning.Number, FromMaster: false, FromController: true)
-                .Write(_writer.Begin(MessageKind.TransferOwnership)).Int(id).Byte(target.Owner).Written;
-            Broadcast(message);
-            target.Ownership = _journal.Record(message, target.Ownership);
-        }
+        // The player hears of it too, since it is the room's doing.
+        target.Owner = asker.Number;
+        var message = new Stamp(asker.Number, FromMaster: false, FromController: true)
+            .Write(_writer.Begin(MessageKind.TransferOwnership)).Int(id).Byte(target.Owner).Written;
+        Broadcast(message);
+        target.Ownership = _journal.Record(message, target.Ownership);
+        return true;
     }
 
     void RemoveBelongings(Member leaver)

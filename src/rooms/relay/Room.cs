@@ -106,7 +106,7 @@ internal sealed partial class Room
             if (_members[i].Peer is null && now >= _members[i].AwayUntil)
                 Unseat(i);
             else
-                HandBack(_members[i], now);
+                StartHandBack(_members[i], now);
         }
         WatchMaster(now);
     }
@@ -125,7 +125,7 @@ internal sealed partial class Room
             case MessageKind.Call: PassCall(sender, body, now); break;
             case MessageKind.Spawn: Spawn(AsMaster(sender), body); break;
             case MessageKind.Destroy: Destroy(AsMaster(sender), body); break;
-            case MessageKind.RequestOwnership: PassOwnershipRequest(sender, body); break;
+            case MessageKind.RequestOwnership: PassOwnershipRequest(sender, body, now); break;
             case MessageKind.TransferOwnership: TransferOwnership(AsMaster(sender), body); break;
             case MessageKind.ClaimMaster: BeginHandover(sender, now); break;
             case MessageKind.YieldMaster: FinishHandover(sender); break;

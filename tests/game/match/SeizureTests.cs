@@ -134,7 +134,7 @@ public sealed class SeizureTests
 
         guest.App.SetPaused(false);
         world.RunUntil(() => guest.IsInRoom);
-        world.Run(Limits.HandBack + 0.5);
+        world.Run(Limits.HandBack + 1.5);
 
         Assert.Equal(number, host.App.Network.Room!.MasterNumber);
         Assert.All(views, view => Assert.Equal(guest.App.Network.LocalPlayer.Number, view.OwnerNumber));
