@@ -317,7 +317,7 @@ public sealed class CrowdTests : IDisposable
         var newcomer = world.Join();
         var heard = newcomer.Board.Texts.ToList();
         Assert.Equal(["the table", "the ranks"], heard.Where(text => text.StartsWith("the ")));
-        Assert.InRange(heard.Count(text => text == bulk), 1, Limits.BufferedBytesPerRoom / bulk.Length);
+        Assert.InRange(heard.Count(text => text == bulk), 1, Limits.StraysBufferedBytesPerRoom / bulk.Length);
         Assert.True(host.Net.IsMaster);
         Assert.Empty(world.RelayLog);
     }
@@ -508,5 +508,106 @@ public sealed class CrowdTests : IDisposable
 
         Assert.Equal(7, witness.Probe(pawn).Value);
         Assert.True(human.Probe(pawn).View.IsMine);
+    }
+
+    static MessageWriter PawnOf(int id) =>
+        Message(Spawn).Int(id).Text("Pawn").Vector(Vector3.Zero).Rotation(Quaternion.Identity).Value(Array.Empty<object>());
+
+    static MessageWriter Give(int id, int owner) => Message(TransferOwnership).Int(id).Byte(owner);
+
+    // Two seats of one household take the role in turn, fill their shares with objects, and leave.
+    [Fact]
+    public void A_full_room_refuses_a_masters_object_and_takes_them_again_once_those_who_filled_it_have_gone()
+    {
+        var host = world.Join();
+        RawPeer[] seats = [new(world, "1.0", Enter(Message(JoinRandom)), origin: Mallory),
+            new(world, "1.0", Enter(Message(JoinRandom)), origin: Mallory)];
+        var guest = world.Join();
+        host.Net.SetRoomOpen(false);
+        world.Step(2);
+        for (var seat = 0; seat < seats.Length; seat++)
+        {
+            seats[seat].Send(Message(ClaimMaster).Written);
+            world.Step(3);
+            if (seat > 0)
+                seats[seat - 1].Send(Message(YieldMaster).Written);
+            world.Step(3);
+            var number = seat + 2;
+            for (var id = number * Limits.IdsPerPlayer + 1; id <= number * Limits.IdsPerPlayer + Limits.ObjectsPerPlayer; id++)
+                seats[seat].Send(PawnOf(id).Written);
+            world.Step(3);
+            Assert.NotNull(guest.Net.FindView(number * Limits.IdsPerPlayer + Limits.ObjectsPerPlayer));
+        }
+        host.Net.ClaimMaster();
+        world.Step(3);
+        seats[^1].Send(Message(YieldMaster).Written);
+        world.Run(0.5);
+        Assert.True(host.Net.IsMaster);
+
+        var refused = host.SpawnPawn();
+        world.Step(3);
+        Assert.Null(host.Net.FindView(refused));
+        Assert.Null(guest.Net.FindView(refused));
+
+        Array.ForEach(seats, seat => seat.Send(Message(Leave).Written));
+        world.Step(3);
+        var made = host.SpawnPawn();
+        world.Step(3);
+        Assert.NotNull(guest.Net.FindView(made));
+        Assert.True(host.Net is { IsMaster: true, Room.PlayerCount: 2 });
+        Assert.Empty(world.RelayLog);
+    }
+
+    // A master hands a player the scene's objects beyond its own share of them: the last two are the board and a wall.
+    [Fact]
+    public void A_master_that_hands_on_more_of_the_scenes_objects_than_its_share_is_no_flood()
+    {
+        var master = new RawPeer(world, "1.0", Create(16));
+        var guest = world.Join();
+        int owner = guest.Net.LocalPlayer.Number;
+        for (var id = Playground.HiddenWallId + 1; id <= Playground.HiddenWallId + Limits.SceneObjectsPerPlayer; id++)
+            master.Send(Give(id, owner).Written);
+        master.Send(Give(Playground.BoardId, owner).Written);
+        master.Send(Give(Playground.WallId, owner).Written);
+        world.Step(3);
+
+        Assert.Null(master.ClosedBy());
+        Assert.Empty(world.RelayLog);
+        var late = world.Join();
+        Assert.Equal([owner, owner], new[] { Playground.BoardId, Playground.WallId }.Select(id => late.Net.FindView(id)!.OwnerNumber));
+    }
+
+    // The master gives the board to a player who did not ask for it, while one whose number is 128 more did, and then
+    // takes it back; and it gives objects to numbers that nobody has.
+    [Fact]
+    public void Only_a_member_who_asked_keeps_what_it_was_given_and_nobody_is_given_anything_under_a_number_not_seated()
+    {
+        var master = new RawPeer(world, "1.0", Create(16));
+        var keeper = world.Join();
+        for (var number = keeper.Net.LocalPlayer.Number + 1; number < keeper.Net.LocalPlayer.Number + 128; number++)
+        {
+            // Each leaver keeps its number from strangers while the room names it as an owner.
+            var leaver = new RawPeer(world, "1.0", Enter(Message(JoinRandom)), framesToWait: 1);
+            master.Send(Give(Limits.IdsPerPlayer - number, number).Written);
+            master.Send(Message(Ping).Double(0).Written);
+            world.Step();
+            leaver.Send(Message(Leave).Written);
+        }
+        master.Send(Give(Playground.BoardId, 0).Written);
+        var asker = new RawPeer(world, "1.0", Enter(Message(JoinRandom)));
+        asker.Send(Message(RequestOwnership).Int(Playground.BoardId).Written);
+        world.Step(2);
+        master.Send(Give(Playground.BoardId, keeper.Net.LocalPlayer.Number).Written);
+        world.Step(2);
+        master.Send(Give(Playground.BoardId, 0).Written);
+        for (var nobody = keeper.Net.LocalPlayer.Number + 129; nobody <= byte.MaxValue; nobody++)
+            master.Send(Give(nobody, nobody).Written);
+        world.Step(3);
+
+        var late = world.Join();
+        Assert.Equal((keeper.Net.Room!.Name, keeper.Net.LocalPlayer.Number + 129),
+            (late.Net.Room!.Name, late.Net.LocalPlayer.Number));
+        Assert.Equal(0, late.Net.FindView(Playground.BoardId)!.OwnerNumber);
+        Assert.Empty(world.RelayLog);
     }
 }

@@ -21,19 +21,14 @@ public sealed class NetworkPosition : Component
     double lag;
     double playback;
 
-    /// <summary>
-    /// The server time at which the object stood where this client shows it. Once the samples stop coming, as on a line
-    /// that was cut, that time stays behind and the object stays where it was last heard of.
-    /// </summary>
-    public double ShownAt { get; private set; }
-
-    protected override void OnWake() => ShownAt = App.Network.SteadyTime;
+    /// <summary>The sender's time of the place that is shown, or null while no sample of the stream is.</summary>
+    public double? ShownAt => samples.Count == 0 ? null : Math.Clamp(playback, samples[0].Time, samples[^1].Time);
 
     internal void Receive(double time, Vector3 position, bool isReplay)
     {
         if (isReplay)
         {
-            (Transform.Position, ShownAt) = (position, time);
+            Transform.Position = position;
             return;
         }
 
@@ -55,18 +50,15 @@ public sealed class NetworkPosition : Component
 
     internal void Follow(bool isMine)
     {
+        if (samples.Count == 0)
+            return;
         if (isMine)
         {
             // Taking over: go on from where the last controller really stood.
-            ShownAt = App.Network.SteadyTime;
-            if (samples.Count == 0)
-                return;
             Transform.Position = samples[^1].Position;
             samples.Clear();
             return;
         }
-        if (samples.Count == 0)
-            return;
 
         playback += GameTime.DeltaTime;
         var drift = App.Network.SteadyTime - lag - Cushion - playback;
@@ -77,7 +69,6 @@ public sealed class NetworkPosition : Component
         var (time, position) = samples[0];
         if (samples.Count > 1 && playback > time)
             position += (samples[1].Position - position) * (float)((playback - time) / (samples[1].Time - time));
-        ShownAt = samples.Count > 1 && playback > time ? playback : time;
         if (position != Transform.Position)
             Transform.Position = position;
     }

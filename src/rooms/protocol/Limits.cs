@@ -78,9 +78,11 @@ public static class Limits
     public const int DeliveriesPerPlayer = 2000;
     public const int DeliveredBytesPerPlayer = 128 * 1024;
 
-    // A match uses about 210 objects. Five times that, at up to 2 KB each, keeps what the rooms of one address
-    // hold to some tens of megabytes. Only what a master creates counts here.
+    // A match uses about 210 objects. Five times that, at up to 2 KB each, for those who are seated, and four times as
+    // much with what those who left for good created, keeps what the rooms of one address hold to some tens of
+    // megabytes. Only what a master creates counts here, each object against its maker while the maker is seated.
     public const int ObjectsPerRoom = 1024;
+    public const int ObjectsKeptPerRoom = 4 * ObjectsPerRoom;
     public const int ObjectsPerPlayer = 512;
 
     // What a member streams of the scene's own objects, which every client builds itself, is kept apart: the game's
@@ -89,6 +91,9 @@ public static class Limits
     // alone wrote, so that a room's seats keep at most 100 shares of some 20 KB each; a destroyed one costs nobody
     // anything.
     public const int SceneObjectsPerPlayer = 32;
+
+    /// <summary>Scene objects that the room's masters hand on beyond their own shares.</summary>
+    public const int MastersSceneObjectsPerRoom = PlayersPerRoom * SceneObjectsPerPlayer;
     // A match of sixteen buffers 17 calls: the start table and a rank for each character, at most 7,557 bytes as the
     // relay keeps them, with the longest names and numbers. Each member may buffer about twice that (32 calls and
     // 16 KB); a master's calls stay for the room's life and push out nobody's, so what one member buffers never costs
@@ -97,8 +102,8 @@ public static class Limits
     // most 600 MB of calls, and a household's 16 rooms under 5 MB.
     public const int BufferedCallsPerPlayer = 32;
     public const int BufferedBytesPerPlayer = 16 * 1024;
-    public const int BufferedCallsPerRoom = BufferedCallsPerPlayer;
-    public const int BufferedBytesPerRoom = 2 * BufferedBytesPerPlayer;
+    public const int StraysBufferedCallsPerRoom = BufferedCallsPerPlayer;
+    public const int StraysBufferedBytesPerRoom = 2 * BufferedBytesPerPlayer;
     public const int MastersBufferedCallsPerRoom = PlayersPerRoom * BufferedCallsPerPlayer;
     public const int MastersBufferedBytesPerRoom = PlayersPerRoom * BufferedBytesPerPlayer;
     public const int MessagesAwaitingMaster = 256;
@@ -107,6 +112,20 @@ public static class Limits
 
     /// <summary>Ids below this belong to scenes; player n numbers what it creates from n times this.</summary>
     public const int IdsPerPlayer = 100_000;
+
+    // A call's send time is the sender's word, which the relay bounds by what it has seen: no later than the call came,
+    // and no earlier than a call takes on an honest line, or than the start of a quiet spell of the sender's reliable
+    // messages that the call ends, since what a line lost holds up all that follow, and whatever a held line kept back
+    // comes in a rush once it is free again. The catch-up is how long that rush may take.
+    public const double CallLag = 0.5;
+    public const double QuietSpell = 0.25;
+    public const double CatchUp = 0.5;
+
+    /// <summary>
+    /// How long a master has to hand a returning player what it keeps, before the room does so on the player's next
+    /// request: the game asks at once and then every second.
+    /// </summary>
+    public const double HandBack = 2;
 
     public const double PingInterval = 0.5;
     public const double MasterSilence = 5;

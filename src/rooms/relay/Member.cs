@@ -44,6 +44,9 @@ internal sealed class Member(Room room, int number)
     /// <summary>Entries for scene objects that it was the last to stream, move or give away.</summary>
     public int SceneObjects { get; set; }
 
+    /// <summary>From when the room gives a returning player what it keeps and asks for, should the master not have.</summary>
+    public double HandBackBy { get; set; } = double.PositiveInfinity;
+
     public int BufferedCalls { get; set; }
 
     public int BufferedBytes { get; set; }

@@ -12,6 +12,9 @@ internal sealed class Peer(int id, ILink link, double now)
     readonly Allowance _datagrams = new(perSecond: 1500, burst: 6000);
     readonly Allowance _datagramBytes = new(perSecond: 64 * 1024, burst: 512 * 1024);
 
+    double _lastReliable = now;
+    (double From, double Until) _quiet = (now, now);
+
     public int Id => id;
 
     public ILink Link => link;
@@ -25,11 +28,32 @@ internal sealed class Peer(int id, ILink link, double now)
 
     public Member? Member { get; set; }
 
-    public double LastHeard { get; set; } = now;
+    public double LastHeard { get; private set; } = now;
 
     public double Timeout { get; set; } = Limits.Timeout;
 
     public bool IsGone { get; set; }
+
+    /// <summary>Notes a datagram, which anyone who knows the peer's address can send.</summary>
+    public void HearDatagram(double now) => LastHeard = now;
+
+    /// <summary>
+    /// Notes a reliable packet. These come in order, so one that a line lost or held holds up all that follow, and after
+    /// a quiet spell what they carry may be as old as the spell.
+    /// </summary>
+    public void HearReliable(double now)
+    {
+        if (now - _lastReliable > Limits.QuietSpell)
+            _quiet = (_lastReliable, now);
+        _lastReliable = LastHeard = now;
+    }
+
+    /// <summary>
+    /// The earliest server time at which the peer can have sent what reaches the relay now: a call may have been on
+    /// its way for as long as a call takes, and one that comes just after a quiet spell since the spell began.
+    /// </summary>
+    public double EarliestSend(double now) =>
+        (now - _quiet.Until <= Limits.CatchUp ? _quiet.From : now) - Limits.CallLag;
 
     public void Charge(int bytes, double now) => ProtocolException.Unless(
         _messages.TrySpend(1, now) && _bytes.TrySpend(bytes, now), "it sends too much", DisconnectCause.Flood);

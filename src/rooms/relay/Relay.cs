@@ -98,7 +98,7 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
         try
         {
             ProtocolException.Unless(packet.Length is > 0 and <= Limits.PacketBytes, "a packet has a wrong size");
-            peer.LastHeard = _now;
+            peer.HearReliable(_now);
             for (var reader = new MessageReader(packet); !reader.AtEnd;)
             {
                 var message = reader.Block();
@@ -123,7 +123,7 @@ public sealed class Relay(ITransport transport, Func<double> clock, Action<strin
     // only pings and positions, which change nobody's place in a room.
     void ReceiveDatagram(Peer peer, ReadOnlySpan<byte> packet)
     {
-        peer.LastHeard = _now;
+        peer.HearDatagram(_now);
         try
         {
             for (var reader = new MessageReader(packet); !reader.AtEnd;)

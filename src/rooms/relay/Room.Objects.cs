@@ -2,21 +2,20 @@ using Entry = System.Collections.Generic.LinkedListNode<Ketra.Rooms.MessageWrite
 
 namespace Ketra.Rooms;
 
-// Messages about an object that is gone, or from a player who has just lost control of it, are ignored rather than
-// punished: an honest client sends them until the news reaches it.
+// The objects of a room and their owners. Messages about an object that is gone, or from a player who has just lost
+// control of it, are ignored rather than punished: an honest client sends them until the news reaches it.
 internal sealed partial class Room
 {
-    const double ClockTolerance = 1;
-
     readonly Journal _journal = new();
     readonly Dictionary<int, NetworkObject> _objects = [];
 
     // Every client builds a scene's objects itself, so one that is gone is a bit for its id (12.5 KB at most, made on
     // the first), charged to nobody: whatever a member destroys that nobody made fills no share that others need.
     ulong[]? _goneSceneObjects;
-    int _spawnedObjects;
-    readonly List<BufferedCall> _calls = [];
-    int _masterCalls, _masterBytes, _strayCalls, _strayBytes;
+
+    // Objects created by members who are seated, by those who have left for good, and the scene's objects that masters
+    // handed on beyond their own shares.
+    int _spawnedObjects, _objectsLeftBehind, _mastersSceneObjects;
 
     void Spawn(Member master, MessageReader reader)
     {
@@ -32,7 +31,18 @@ internal sealed partial class Room
         reader.End();
 
         master.LastObjectId = id;
-        Add(id, master).Existence = Publish(MessageKind.Spawn, master, body, superseded: null);
+        ProtocolException.Unless(master.Objects < Limits.ObjectsPerPlayer, "it adds too many objects", DisconnectCause.Flood);
+
+        // What others made is no fault of this master's: a full room tells it alone that the object is gone.
+        if (_spawnedObjects >= Limits.ObjectsPerRoom || _spawnedObjects + _objectsLeftBehind >= Limits.ObjectsKeptPerRoom)
+        {
+            master.Send(new Stamp(master.Number, FromMaster: true, FromController: true)
+                .Write(_writer.Begin(MessageKind.Destroy)).Int(id).Written);
+            return;
+        }
+        master.Objects++;
+        _spawnedObjects++;
+        (_objects[id] = new NetworkObject(master)).Existence = Publish(MessageKind.Spawn, master, body, superseded: null);
     }
 
     void Destroy(Member master, MessageReader reader)
@@ -65,10 +75,18 @@ internal sealed partial class Room
         _journal.Forget(target.State);
         _journal.Forget(target.Position);
         _objects.Remove(id);
-        if (IsSceneId(id))
-        {
+        Discharge(id, target);
+    }
+
+    // Frees what an entry cost whoever it was charged to.
+    void Discharge(int id, NetworkObject target)
+    {
+        if (target.ChargedToRoom)
+            _mastersSceneObjects--;
+        else if (IsSceneId(id))
             target.AddedBy.SceneObjects--;
-        }
+        else if (target.IsLeftBehind)
+            _objectsLeftBehind--;
         else
         {
             target.AddedBy.Objects--;
@@ -94,17 +112,30 @@ internal sealed partial class Room
     bool IsGone(int id) => _goneSceneObjects is { } gone && (gone[id / 64] & (1UL << id)) != 0;
 
     // What a leaver streamed last of a scene object and nobody has streamed since is forgotten with its seat: the
-    // controller of one streams it all the time, and else a latecomer has it as the scene made it.
-    void ForgetSceneObjectsOf(Member leaver)
+    // controller of one streams it all the time, and else a latecomer has it as the scene made it. What it created
+    // stays, since a master creates for the whole room, but no longer counts against those who are here; the room
+    // keeps a few times its share of such objects, and beyond that refuses what masters create.
+    void LetGoOf(Member leaver)
     {
         foreach (var (id, target) in _objects.ToArray())
         {
-            if (target.AddedBy == leaver && IsSceneId(id))
+            // Whoever takes the number next is somebody else.
+            if (target.Keeper == leaver.Number)
+                target.Keeper = 0;
+            if (target.AddedBy != leaver || target.ChargedToRoom)
+                continue;
+            if (IsSceneId(id))
+            {
                 Forget(id, target);
+                continue;
+            }
+            Discharge(id, target);
+            target.IsLeftBehind = true;
+            _objectsLeftBehind++;
         }
     }
 
-    void PassOwnershipRequest(Member sender, MessageReader reader)
+    void PassOwnershipRequest(Member sender, MessageReader reader, double now)
     {
         var body = reader.Rest;
         int id = reader.Int();
@@ -113,7 +144,11 @@ internal sealed partial class Room
             return;
 
         if (_objects.TryGetValue(id, out var target))
-            target.Askers |= UInt128.One << (sender.Number & 127);
+        {
+            if (HandsBack(sender, target, id, now))
+                return;
+            target.Askers.Add(sender.Number);
+        }
         SendToMaster(Stamped(MessageKind.RequestOwnership, sender, body));
     }
 
@@ -126,20 +161,28 @@ internal sealed partial class Room
         if (!Exists(id))
             return;
 
+        // The number of one who is gone for good could pass to a stranger with what it was given, and one who has just
+        // left may be given something by a master that has not heard yet; either transfer is dropped quietly.
+        if (owner != 0 && Find(owner) is null)
+            return;
+
         // What a member asked for and was given stays with it while it is in the room: its own client alone decides
         // what happens to it. A master may have sent a transfer before hearing of a return, so it is dropped quietly.
-        var target = Track(id, master) ?? throw TooManySceneObjects();
+        var target = Track(id, master) ?? TrackForMasters(id, master);
+        if (target is null)
+            return;
         if (owner != target.Keeper && Find(target.Keeper)?.Peer is not null)
             return;
-        bool asked = (target.Askers & (UInt128.One << (owner & 127))) != 0;
+        bool asked = target.Askers.Contains(owner);
         if (asked && (owner == target.Keeper || Find(target.Keeper) is null))
             target.Keeper = owner;
-        target.Askers = 0;
+        target.Askers.Clear();
         target.Owner = owner;
         target.Ownership = Publish(MessageKind.TransferOwnership, master, body, target.Ownership);
     }
 
-    // The master has run them meanwhile and may not yet know of the return, so it is for the master to hand them back.
+    // The master has run them meanwhile and may not yet know of the return, so it is for the master to hand them back:
+    // its decisions about them that are on their way would otherwise be lost.
     void ReleaseObjectsOf(Member returning)
     {
         foreach (var (id, target) in _objects)
@@ -151,155 +194,32 @@ internal sealed partial class Room
             var body = new MessageWriter().Int(id).Byte(target.Owner).Written;
             target.Ownership = Publish(MessageKind.TransferOwnership, returning, body, target.Ownership);
         }
+        returning.HandBackBy = double.NaN;
     }
 
-    void PassState(Member sender, MessageReader reader)
+    // Starts the master's time to hand a returning player what it keeps, from the first sweep after the return.
+    static void StartHandBack(Member returning, double now)
     {
-        var body = reader.Rest;
-        int id = reader.Int();
-        ProtocolException.Unless(reader.Rest.Length <= Limits.StateBytes, "the state is too large");
-        while (!reader.AtEnd)
-            reader.SkipValue();
-        if (!Controls(sender, id))
-            return;
-
-        // Beyond a member's share of the scene's objects, what it streams of them is passed on but not kept.
-        if (Track(id, sender) is { } target)
-            target.State = Publish(MessageKind.State, sender, body, target.State);
-        else
-            Broadcast(Stamped(MessageKind.State, sender, body, controls: true), except: sender);
+        if (double.IsNaN(returning.HandBackBy))
+            returning.HandBackBy = now + Limits.HandBack;
     }
 
-    void PassPosition(Member sender, MessageReader reader, double now)
+    // What a player was given after asking for it is its own again soon after it is back, whoever the master handed it
+    // to meanwhile: an honest master hands it back on the player's first request, and once the master has had its time
+    // the room does on the next. Only then, since the player's asking shows that its line works, while its objects
+    // went on without it.
+    bool HandsBack(Member asker, NetworkObject target, int id, double now)
     {
-        var body = reader.Rest;
-        int id = reader.Int();
-        double time = reader.FiniteDouble();
-        reader.Point();
-        reader.End();
-        if (!Controls(sender, id) || time > now + ClockTolerance)
-            return;
+        if (target.Keeper != asker.Number || target.Owner == asker.Number || now < asker.HandBackBy)
+            return false;
 
-        var target = Track(id, sender);
-        var message = Stamped(MessageKind.Position, sender, body, controls: true);
-        if (target is not null && time >= target.PositionTime)
-        {
-            target.PositionTime = time;
-            target.Position = _journal.Record(message, target.Position);
-        }
-        // What is passed on costs the sender once for each member that hears it; a seat that waits hears nothing.
-        int listeners = 0;
-        foreach (var member in _members)
-        {
-            if (member != sender && member.Peer is not null)
-                listeners++;
-        }
-        if (!sender.Positions.TrySpend(listeners, now))
-            return;
-        foreach (var member in _members)
-        {
-            if (member != sender)
-                member.Peer?.Unreliable.Add(message);
-        }
-    }
-
-    void PassCall(Member sender, MessageReader reader, double now)
-    {
-        ProtocolException.Unless(sender.Calls.TrySpend(1, now), "it makes too many calls", DisconnectCause.Flood);
-        var body = reader.Rest;
-        int id = reader.Int();
-        var target = (CallTarget)reader.Byte();
-        ProtocolException.Unless(target <= CallTarget.Player, "the call has an unknown target");
-        int player = reader.Byte();
-        reader.FiniteDouble();
-        reader.Name();
-        reader.Skip(ValueTag.Array);
-        reader.End();
-        if (!Exists(id))
-            return;
-
-        var message = Stamped(MessageKind.Call, sender, body, Controls(sender, id));
-        if (target == CallTarget.AllBuffered)
-            Buffer(sender, id, message);
-
-        if (target == CallTarget.Master)
-            SendToMaster(message);
-        else if (target == CallTarget.Player)
-            Find(player)?.Send(message);
-        else
-            Broadcast(message, except: target == CallTarget.AllViaRelay ? null : sender);
-    }
-
-    // A member's buffered calls count against its own share, and beyond it the member is disconnected: the start
-    // table and the ranks that an honest master buffers take a fraction of it. What a master buffered stays for the
-    // room's life and pushes out nobody's, and its number is given to nobody else while it does (see FreeNumber). The
-    // room keeps the calls of its masters up to sixteen full shares; past that, which takes a string of masters that
-    // each filled its own, a master's calls are passed on and not kept. Calls made by one who was not the master are
-    // strays, which the game makes none of: they have a share of the room, in which the newest push out the oldest,
-    // whoever made them.
-    void Buffer(Member sender, int id, ReadOnlySpan<byte> message)
-    {
-        ProtocolException.Unless(
-            sender.BufferedCalls < Limits.BufferedCallsPerPlayer
-            && sender.BufferedBytes + message.Length <= Limits.BufferedBytesPerPlayer,
-            "it buffers too many calls", DisconnectCause.Flood);
-        bool byMaster = sender == _master;
-        if (byMaster && !MastersFit(message.Length))
-            return;
-        if (byMaster)
-        {
-            _masterCalls++;
-            _masterBytes += message.Length;
-        }
-        else
-        {
-            for (int i = 0; i < _calls.Count && !StrayFits(message.Length);)
-            {
-                if (!_calls[i].ByMaster)
-                    ForgetCall(i);
-                else
-                    i++;
-            }
-            _strayCalls++;
-            _strayBytes += message.Length;
-        }
-        sender.BufferedCalls++;
-        sender.BufferedBytes += message.Length;
-        _calls.Add(new BufferedCall(sender, id, byMaster, _journal.Record(message, superseded: null)));
-    }
-
-    bool MastersFit(int length) => _masterCalls < Limits.MastersBufferedCallsPerRoom
-        && _masterBytes + length <= Limits.MastersBufferedBytesPerRoom;
-
-    bool StrayFits(int length) =>
-        _strayCalls < Limits.BufferedCallsPerRoom && _strayBytes + length <= Limits.BufferedBytesPerRoom;
-
-    void ForgetCall(int index)
-    {
-        var call = _calls[index];
-        call.Sender.BufferedCalls--;
-        call.Sender.BufferedBytes -= call.Entry.Value.Length;
-        if (call.ByMaster)
-        {
-            _masterCalls--;
-            _masterBytes -= call.Entry.Value.Length;
-        }
-        else
-        {
-            _strayCalls--;
-            _strayBytes -= call.Entry.Value.Length;
-        }
-        _journal.Forget(call.Entry);
-        _calls.RemoveAt(index);
-    }
-
-    void ForgetCalls(Predicate<BufferedCall> obsolete)
-    {
-        for (int i = _calls.Count - 1; i >= 0; i--)
-        {
-            if (obsolete(_calls[i]))
-                ForgetCall(i);
-        }
+        // The player hears of it too, since it is the room's doing.
+        target.Owner = asker.Number;
+        var message = new Stamp(asker.Number, FromMaster: false, FromController: true)
+            .Write(_writer.Begin(MessageKind.TransferOwnership)).Int(id).Byte(target.Owner).Written;
+        Broadcast(message);
+        target.Ownership = _journal.Record(message, target.Ownership);
+        return true;
     }
 
     void RemoveBelongings(Member leaver)
@@ -334,18 +254,27 @@ internal sealed partial class Room
     NetworkObject? Track(int id, Member sender)
     {
         if (!_objects.TryGetValue(id, out var known))
-            return IsSceneId(id) ? TrackSceneObject(id, sender) : Add(id, sender);
+            return IsSceneId(id) ? TrackSceneObject(id, sender) : null;
         if (IsSceneId(id) && known.AddedBy != sender && sender.SceneObjects < Limits.SceneObjectsPerPlayer)
         {
-            known.AddedBy.SceneObjects--;
+            Discharge(id, known);
+            known.ChargedToRoom = false;
             known.AddedBy = sender;
             sender.SceneObjects++;
         }
         return known;
     }
 
-    static ProtocolException TooManySceneObjects() =>
-        new("it streams too many of the scene's objects", DisconnectCause.Flood);
+    // A master hands on the scene's objects for the room, as those before it did, and that is never a flood: beyond
+    // its own share they are charged to a share that the room keeps for its masters, and past that too the transfer is
+    // dropped quietly.
+    NetworkObject? TrackForMasters(int id, Member master)
+    {
+        if (_mastersSceneObjects >= Limits.MastersSceneObjectsPerRoom)
+            return null;
+        _mastersSceneObjects++;
+        return _objects[id] = new NetworkObject(master) { ChargedToRoom = true };
+    }
 
     NetworkObject? TrackSceneObject(int id, Member sender)
     {
@@ -355,29 +284,23 @@ internal sealed partial class Room
         return _objects[id] = new NetworkObject(sender);
     }
 
-    // Each player has a share, or one could fill the room and have every master after it disconnected.
-    NetworkObject Add(int id, Member sender)
-    {
-        ProtocolException.Unless(sender.Objects < Limits.ObjectsPerPlayer && _spawnedObjects < Limits.ObjectsPerRoom,
-            "it adds too many objects", DisconnectCause.Flood);
-        sender.Objects++;
-        _spawnedObjects++;
-        return _objects[id] = new NetworkObject(sender);
-    }
-
-    sealed record BufferedCall(Member Sender, int ObjectId, bool ByMaster, Entry Entry);
-
     sealed class NetworkObject(Member addedBy)
     {
         /// <summary>Its maker, or for a scene object the member that is charged for it.</summary>
         public Member AddedBy = addedBy;
+
+        /// <summary>A scene object's entry that the masters' share of the room pays for.</summary>
+        public bool ChargedToRoom;
+
+        /// <summary>Its maker has left for good, and it counts against what the room keeps of such objects.</summary>
+        public bool IsLeftBehind;
         public int Owner;
 
         /// <summary>The member that was given it after asking for it, and keeps it while it is here.</summary>
         public int Keeper;
 
-        /// <summary>Those who asked for it since it was last given, by their numbers modulo 128.</summary>
-        public UInt128 Askers;
+        /// <summary>Those who asked for it since it was last given.</summary>
+        public SeatNumbers Askers;
         public double PositionTime;
         public Entry? Existence, Ownership, State, Position;
     }

@@ -29,7 +29,7 @@ internal sealed partial class Room
             "a room needs a seat, and no more than an arena has");
         _timeToLive = Math.Clamp(options.FiniteDouble(), 0, Limits.LongestTimeToLive);
         _removeLeaversObjects = options.Bool();
-        _properties = _madeWith = ReadProperties(ref options);
+        _properties = _madeWith = PropertyTable.ReadRaw(ref options);
     }
 
     public string Name { get; }
@@ -105,6 +105,8 @@ internal sealed partial class Room
         {
             if (_members[i].Peer is null && now >= _members[i].AwayUntil)
                 Unseat(i);
+            else
+                StartHandBack(_members[i], now);
         }
         WatchMaster(now);
     }
@@ -123,7 +125,7 @@ internal sealed partial class Room
             case MessageKind.Call: PassCall(sender, body, now); break;
             case MessageKind.Spawn: Spawn(AsMaster(sender), body); break;
             case MessageKind.Destroy: Destroy(AsMaster(sender), body); break;
-            case MessageKind.RequestOwnership: PassOwnershipRequest(sender, body); break;
+            case MessageKind.RequestOwnership: PassOwnershipRequest(sender, body, now); break;
             case MessageKind.TransferOwnership: TransferOwnership(AsMaster(sender), body); break;
             case MessageKind.ClaimMaster: BeginHandover(sender, now); break;
             case MessageKind.YieldMaster: FinishHandover(sender); break;
@@ -134,8 +136,11 @@ internal sealed partial class Room
                 break;
             case MessageKind.RoomProperties:
                 AsMaster(sender);
-                var properties = ReadProperties(ref body);
-                if (!KeepsWhatItWasMadeWith(properties))
+                // A player who returns loads the arena from them, and must find what the others play on; so a change
+                // may add keys but not change or remove those that the room was made with. The game changes none, and
+                // a change that tries is dropped quietly: its sender alone is left with another view of its room.
+                var properties = PropertyTable.ReadRaw(ref body);
+                if (!PropertyTable.KeepsValuesOf(_madeWith, properties))
                     break;
                 _properties = properties;
                 Broadcast(Stamped(kind, sender, _properties), except: sender);
@@ -158,54 +163,6 @@ internal sealed partial class Room
             "it has too much passed on", DisconnectCause.Flood);
     }
 
-    static byte[] ReadProperties(ref MessageReader reader)
-    {
-        var start = reader.Rest;
-        reader.Skip(ValueTag.Table);
-        int length = start.Length - reader.Rest.Length;
-        ProtocolException.Unless(length <= Limits.RoomPropertyBytes, "the room properties are too large");
-        return start[..length].ToArray();
-    }
-
-    // A player who returns loads the arena from them, and must find what the others play on; so a change may add
-    // keys but not change or remove those that the room was made with. The game changes none, and a change that
-    // tries is dropped quietly: its sender alone is left with another view of its room.
-    bool KeepsWhatItWasMadeWith(ReadOnlySpan<byte> properties)
-    {
-        var reader = new MessageReader(_madeWith);
-        reader.Byte();
-        for (int left = reader.Count(); left > 0; left--)
-        {
-            var key = reader.Block();
-            reader.SkipValue();
-            if (!TryFindValue(_madeWith, key, out var before) || !TryFindValue(properties, key, out var after)
-                || !before.SequenceEqual(after))
-                return false;
-        }
-        return true;
-    }
-
-    // The value of a key as a client reads it: the last one, should the key come more than once.
-    static bool TryFindValue(ReadOnlySpan<byte> table, ReadOnlySpan<byte> key, out ReadOnlySpan<byte> value)
-    {
-        var reader = new MessageReader(table);
-        bool found = false;
-        value = default;
-        reader.Byte();
-        for (int left = reader.Count(); left > 0; left--)
-        {
-            bool matches = reader.Block().SequenceEqual(key);
-            var start = reader.Rest;
-            reader.SkipValue();
-            if (matches)
-            {
-                value = start[..(start.Length - reader.Rest.Length)];
-                found = true;
-            }
-        }
-        return found;
-    }
-
     void Seat(Member member, string origin)
     {
         if (member.Origin == origin)
@@ -224,7 +181,7 @@ internal sealed partial class Room
         var leaver = _members[index];
         string? origin = leaver.Origin;
         _members.RemoveAt(index);
-        ForgetSceneObjectsOf(leaver);
+        LetGoOf(leaver);
 
         // Whoever takes the number next must not give out ids that the leaver's objects still have.
         if (leaver.LastObjectId > leaver.Number * Limits.IdsPerPlayer)

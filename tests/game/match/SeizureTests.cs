@@ -1,5 +1,6 @@
 using Ketra.Game.Match;
 using Ketra.Rooms;
+using Ketra.Tests.Rooms;
 
 namespace Ketra.Tests.Match;
 
@@ -145,6 +146,31 @@ public sealed class SeizureTests
                 $"Turned away the object {template} from player 1: its character has one already", StringComparison.Ordinal));
             Assert.Equal((16, 16), (client.All<PlayerController>().Count, client.All<PlayerDataSynchronizer>().Count));
         });
+    }
+
+    // A master that takes a player's objects while the player is away, and never hands them back.
+    [Fact]
+    public void A_returning_player_has_its_own_objects_back_soon_whatever_the_master_did_with_them()
+    {
+        using var world = new World();
+        var (players, mallory, number) = Mallory.MasterOfAMatch(world);
+        var (host, guest) = (players[0], players[1]);
+        var views = new[] { host.BodyOf(host.ViewOf(guest)).View, StateOf(host, host.ViewOf(guest)).View };
+        guest.App.SetPaused(true);
+        world.RunUntil(() => host.App.Network.Room!.Find(guest.App.Network.LocalPlayer.Number) is null);
+        foreach (var view in views)
+            mallory.Send(RawPeer.Message(MessageKind.TransferOwnership).Int(view.Id).Byte(number));
+        world.Step(2);
+        Assert.All(views, view => Assert.Equal(number, view.OwnerNumber));
+
+        guest.App.SetPaused(false);
+        world.RunUntil(() => guest.IsInRoom);
+        world.Run(Limits.HandBack + 1.5);
+
+        Assert.Equal(number, host.App.Network.Room!.MasterNumber);
+        Assert.All(views, view => Assert.Equal(guest.App.Network.LocalPlayer.Number, view.OwnerNumber));
+        Assert.True(guest.IsInMatch);
+        Assert.True(StateOf(guest, guest.Character).View.IsMine);
     }
 
     static PlayerDataSynchronizer StateOf(Client client, CharacterData character) =>

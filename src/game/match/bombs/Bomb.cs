@@ -37,7 +37,7 @@ public sealed class Bomb : Component, Damageable
     /// <summary>The game time at which the fuse ends.</summary>
     public float GametimeToExplode { get; private set; }
 
-    /// <summary>The server time at which the dropper said that it dropped the bomb.</summary>
+    /// <summary>The server time at which the bomb was dropped, as far as the room vouches for it.</summary>
     public double DroppedAt { get; private set; }
 
     /// <param name="delay">The seconds of the fuse that burnt while the news of the drop was on its way.</param>

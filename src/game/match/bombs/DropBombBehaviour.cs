@@ -15,20 +15,23 @@ public sealed class DropBombBehaviour : NetworkComponent
     // Room for the bombs that one term can have on the board: the most a character holds, and the spare ones.
     const int MostBombs = 16;
 
-    // In cells from where this client shows the character, and cells a second for the time that the news of the drop
-    // was on its way, a little more than the fastest character runs. A moving character is shown a little in the past,
-    // its positions may come late or be lost, and a client whose line was held hears of a drop long after it was made:
-    // honest drops came up to 9 cells from where they were shown, and up to 6.4 beyond what their age explains.
-    const float FarthestDrop = 10;
-    const float FarthestDropGrowth = 6;
+    // Beyond the ground that the character can cover between the place shown and the drop: the drop goes to the
+    // nearest cell, and a character shown between two samples is a little off either.
+    const float DropReach = 1;
+
+    // Seconds within which the news of a change of controller and the new controller's first drops come together.
+    const double FreshChange = 0.5;
 
     public Template BombTemplate = null!;
     public LayerMask BlockingBombDropMask;
 
     PlayerController _player = null!;
-    NetworkPosition? shown;
+    NetworkPosition? _position;
     MatchDeps deps = null!;
     int controller = -1;
+
+    // Until the stream of a new controller arrives, the character stands where this client last had it.
+    double controlChangedAt;
 
     /// <summary>
     /// Counts the clients that have steered the character here. One that takes over, or a player back from a pause,
@@ -73,25 +76,31 @@ public sealed class DropBombBehaviour : NetworkComponent
         var now = View.OwnerNumber is var owner and not 0 ? owner : Network.Room?.MasterNumber ?? 0;
         if (now == controller)
             return;
-        (controller, Term) = (now, Term + 1);
+        (controller, Term, controlChangedAt) = (now, Term + 1, Network.ServerTime);
         BombsThisTerm.Clear();
 
         // The others count only the bombs of this term, and so does the controller.
         _player.data.ActiveBombs.Value = 0;
     }
 
-    // Every client runs every bomb, so it can tell a drop that the character could not have made under the rules.
+    // Every client runs every bomb, so it can tell a drop that the character could not have made under the rules. The
+    // send time is what the room vouches for. The character may have walked on since, and the place where this client
+    // shows it may be from well before or after the drop when positions came late or were lost.
     string? whyNot(IVector2 cell, CallInfo info)
     {
         var data = _player.data;
         var offset = Transform.Position.to2D() - new Vector2(cell.X, cell.Y);
-        var age = (float)Math.Max(0, Network.ServerTime - info.SentAt);
+        var now = Network.ServerTime;
+        var age = Math.Max(0, now - info.SentAt);
+        var shownAt = _position?.ShownAt ?? (View.IsMine ? now : controlChangedAt);
+        var elapsed = (float)Math.Max(age, Math.Abs(shownAt - info.SentAt));
+        var speed = data.BaseSpeed + data.SpeedMultiplier * data.SpeedUpsCollected.Value;
 
-        // The character is shown where it stood a while ago, and after a cut line long ago: the calls held back meanwhile
-        // all come at once, but the positions lost meanwhile never do, and it stays where it was last heard of.
-        var sinceShown = (float)Math.Abs(Network.ServerTime - age - (shown?.ShownAt ?? Network.ServerTime));
-        if (MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y))
-            > FarthestDrop + FarthestDropGrowth * MathF.Max(age, sinceShown))
+        // A client that had the character itself until it heard, a moment ago, that the dropper has it knows nothing
+        // of where the dropper had it by then.
+        var unseen = _position?.ShownAt is null && !View.IsMine && controlChangedAt > info.SentAt
+            && now - controlChangedAt <= FreshChange;
+        if (!unseen && MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) > DropReach + speed * elapsed)
             return "the character is too far from the cell";
         if (bombsBefore(info.SentAt) >= Math.Min(data.Bombs.Value, data.MaxBombs) + SpareBombs)
             return "the character has no bomb left";
@@ -112,7 +121,7 @@ public sealed class DropBombBehaviour : NetworkComponent
     {
         deps = MatchDeps.Current;
         _player = Require<PlayerController>();
-        shown = GetComponent<NetworkPosition>();
+        _position = GetComponent<NetworkPosition>();
         View.On<Vector3>(nameof(BombDropped), CallFrom.Controller, BombDropped);
     }
 

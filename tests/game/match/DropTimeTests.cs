@@ -1,0 +1,47 @@
+using Ketra.Game.Match;
+using Ketra.Rooms;
+using Ketra.Tests.Rooms;
+
+namespace Ketra.Tests.Match;
+
+/// <summary>A member that steers its own character drops where the character can be, and its bombs burn their fuse.</summary>
+public sealed class DropTimeTests
+{
+    // Mallory takes its own character and drops so many cells from it towards the middle, saying that it sent the drop
+    // so long ago.
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(0, 30, true)]
+    [InlineData(8, 0, false)]
+    [InlineData(10, 2.5, false)]
+    [InlineData(10, 30, false)]
+    public void A_drop_counts_from_where_the_character_is_when_the_room_heard_of_it(
+        int cellsAway, double secondsBack, bool lands)
+    {
+        using var world = new World();
+        var (players, mallories) = Mallory.InAMatch(world, seats: 1);
+        var (host, mallory) = (players[0], mallories[0]);
+        var body = host.BodyOf(host.Game.CharacterOf(mallory.Number)!);
+        mallory.Send(RawPeer.Message(MessageKind.RequestOwnership).Int(body.View.Id));
+        world.Run(1);
+        Assert.Equal(mallory.Number, body.View.OwnerNumber);
+
+        var at = body.Transform.Position.toNearestCell();
+        var cell = new Vector3(at.X + (at.X < 12 ? cellsAway : -cellsAway), 0, at.Y);
+        host.Log.Clear();
+        mallory.Send(RawPeer.Message(MessageKind.Call).Int(body.View.Id).Byte((byte)CallTarget.All).Byte(0)
+            .Double(host.App.Network.ServerTime - secondsBack).Text("BombDropped").Value(new object?[] { cell }));
+        world.Run(0.3);
+
+        Assert.All(players, player =>
+        {
+            var bomb = player.Game.BombGrid[(int)cell.X, (int)cell.Z];
+            Assert.Equal(lands, bomb is not null);
+            if (bomb is not null)
+                Assert.InRange(bomb.GametimeToExplode - player.Game.gameTime(), bomb.BombFuseTime - 2, bomb.BombFuseTime);
+            Assert.All(player.Characters.Where(character => !character.IsBot.Value), human => Assert.Equal(100, human.Health.Value));
+        });
+        Assert.Equal(lands ? 0 : 1, host.Log.Count(line =>
+            line.Text.StartsWith("Ignored the call BombDropped", StringComparison.Ordinal)));
+    }
+}
