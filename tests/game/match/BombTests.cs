@@ -58,6 +58,27 @@ public sealed class BombTests
         Assert.Equal((32, 32), (guest.ViewOf(host).Health.Value, host.ViewOf(guest).Health.Value));
     }
 
+    // On the dropper's board the second bomb lay in the first one's blast and went off with it. A client that hears of
+    // it only after that blast has to set it off too, or it would count a bomb that its dropper no longer has.
+    [Fact]
+    public void A_bomb_heard_of_after_a_blast_crossed_its_cell_goes_off_with_that_blast_everywhere()
+    {
+        using var world = new World();
+        var (host, guest) = world.StartMatchForTwo();
+        host.Do(() => host.Character.Bombs.Value = 2);
+        host.MoveTo(12, 11);
+        host.DropBomb();
+        world.Run(2.5);
+        host.MoveTo(13, 11);
+
+        guest.Line.Delay = 1;
+        host.DropBomb();
+        world.Run(2);
+
+        Assert.Equal((false, false), (host.Has(EntityType.Bomb, 13, 11), guest.Has(EntityType.Bomb, 13, 11)));
+        Assert.Empty(guest.BodyOf(guest.ViewOf(host)).Require<DropBombBehaviour>().BombsThisTerm);
+    }
+
     // Each client runs every bomb, so a member that sends drops beyond the rules only has them refused.
     [Fact]
     public void Drops_that_a_character_could_not_make_are_refused_and_counted_and_the_others_bomb_as_before()

@@ -49,13 +49,23 @@ public sealed class Bomb : Component, Damageable
         _avatar.SetParent(Object);
         _avatar.GetComponentInChildren<Animator>()?.SetTrigger("Drop");
 
-        // Before the bomb is announced, since those who hear of it ask when it goes off.
-        GametimeToExplode = BombFuseTime - delay + deps.game.gameTime();
-        addToGrid();
         (_dropper, _term, DroppedAt) = (dropper, dropper.Term, deps.game.Network.ServerTime - delay);
+
+        // A bomb heard of late lay on its dropper's board while a blast crossed its cell, and went off there.
+        var fuse = wasBlastedSince(DroppedAt) ? ExplosionTriggerDelay : BombFuseTime - delay;
+
+        // Before the bomb is announced, since those who hear of it ask when it goes off.
+        GametimeToExplode = fuse + deps.game.gameTime();
+        addToGrid();
         dropper.BombsThisTerm.Add(this);
         deps.audio.Trigger(owner.IsLocal.Value ? EVENTS.BATTLE_BOMB_DROP_OWN : EVENTS.BATTLE_BOMB_DROP, Object);
-        Invoke(explode, MathF.Max(0, BombFuseTime - delay));
+        Invoke(explode, MathF.Max(0, fuse));
+    }
+
+    bool wasBlastedSince(double droppedAt)
+    {
+        var cell = Transform.Position.to2DInt();
+        return deps.game.BlastedAt[cell.X, cell.Y] > droppedAt;
     }
 
     public void TakeDamage(Damage damage)
@@ -126,8 +136,10 @@ public sealed class Bomb : Component, Damageable
             var point = from + direction * i;
 
             // A peer chooses both the cell and the length, and outside the walls nothing else would stop the flame.
-            if (!deps.game.Board.isOnBoard(point.to2DInt()))
+            var cell = point.to2DInt();
+            if (!deps.game.Board.isOnBoard(cell))
                 return;
+            deps.game.BlastedAt[cell.X, cell.Y] = deps.game.Network.ServerTime;
             var isBlocked = Physics.CheckSphere(point, BlockProbeRadius, ExplosionBlockMask);
             if (hurtAllAt(point) || !isBlocked)
                 flames.Lend(ExplosionDuration, point);

@@ -64,6 +64,9 @@ public sealed partial class GameController : NetworkComponent
 
     public GameBoard Board { get; } = new(GameBoard.Side, GameBoard.Side);
     public Bomb?[,] BombGrid { get; } = new Bomb?[GameBoard.Side, GameBoard.Side];
+
+    /// <summary>The server time of the latest blast in each cell, which a bomb that is heard of late goes by.</summary>
+    public double[,] BlastedAt { get; } = new double[GameBoard.Side, GameBoard.Side];
     public Signal<Bomb> BombsPlaced { get; } = new();
 
     /// <summary>Every pick-up that takes effect on a character which this client controls.</summary>
