@@ -21,14 +21,20 @@ public sealed class NetworkPosition : Component
     double lag;
     double playback;
 
-    /// <summary>The sender's time of the place that is shown, or null while no sample of the stream is.</summary>
-    public double? ShownAt => samples.Count == 0 ? null : Math.Clamp(playback, samples[0].Time, samples[^1].Time);
+    // A place replayed to a client that is back in the room comes with its time but without a stream to play back.
+    double? replayedAt;
+
+    /// <summary>
+    /// The sender's time of the place that is shown, or null while neither a sample of the stream nor a replayed place
+    /// is shown.
+    /// </summary>
+    public double? ShownAt => samples.Count == 0 ? replayedAt : Math.Clamp(playback, samples[0].Time, samples[^1].Time);
 
     internal void Receive(double time, Vector3 position, bool isReplay)
     {
         if (isReplay)
         {
-            Transform.Position = position;
+            (Transform.Position, replayedAt) = (position, time);
             return;
         }
 
@@ -50,6 +56,8 @@ public sealed class NetworkPosition : Component
 
     internal void Follow(bool isMine)
     {
+        if (isMine)
+            replayedAt = null;
         if (samples.Count == 0)
             return;
         if (isMine)

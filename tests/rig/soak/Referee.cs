@@ -103,12 +103,17 @@ sealed class Referee(SoakRun run)
         var (health, frame, isMaster) = (character.Health.Value, viewer.Client.App.Time.Frame, game.Network.IsMaster);
         var key = (viewer, character.PlayerId);
 
-        // What a master did to others' characters after its line went dead never happened.
+        // What a master did to others' characters after its line went dead never happened, and the room's news puts
+        // it right once the line is back, or once the player is back in the room.
         if (!sightings.TryGetValue(key, out var last) || last.Character != character && last.WasAsMaster)
-            last = new(character, health, run.Now, frame, HealedAt: 0, WasAsMaster: false, ByMaster: false);
+        {
+            last = new(character, health, run.Now, frame, HealedAt: 0, WasAsMaster: false, ByMaster: false,
+                IsUnheard: false);
+        }
+        var isUnheard = health == last.Health ? last.IsUnheard : isMaster && viewer.Client.Line.IsCut;
 
         var healedAt = last.HealedAt;
-        if (health > last.Health)
+        if (health > last.Health && !last.IsUnheard)
         {
             var after = Math.Max(last.HealedAt, last.At - NewsSeconds);
             healedAt = FirstHealing(game.Network.Room!.Name, character, after);
@@ -122,7 +127,7 @@ sealed class Referee(SoakRun run)
         var justLostRole = last.ByMaster && frame == last.Frame + 1;
         var isAsMaster = !character.IsLocal.Value && (isMaster
             || last.Character == character && last.WasAsMaster && (health == last.Health || justLostRole));
-        sightings[key] = new(character, health, run.Now, frame, healedAt, isAsMaster, isMaster);
+        sightings[key] = new(character, health, run.Now, frame, healedAt, isAsMaster, isMaster, isUnheard);
     }
 
     double FirstHealing(string room, CharacterData character, double after) =>
@@ -148,5 +153,6 @@ sealed class Referee(SoakRun run)
     /// <param name="WasAsMaster">The health is what this client made of the character as master, or left as it was.</param>
     /// <param name="ByMaster">This client was the master when it saw it.</param>
     readonly record struct Sighting(
-        CharacterData Character, int Health, double At, long Frame, double HealedAt, bool WasAsMaster, bool ByMaster);
+        CharacterData Character, int Health, double At, long Frame, double HealedAt, bool WasAsMaster, bool ByMaster,
+        bool IsUnheard);
 }
