@@ -26,7 +26,7 @@ internal sealed class RelayPlayer : LoadPlayer, IRoomListener
 
     public void OnPlayerJoined(RoomPlayer player) => client.TransferOwnership(player.Number, player.Number);
 
-    public void OnPosition(int id, double time, Vector3 position) => PositionsReceived++;
+    public void OnPosition(int id, int sender, double time, Vector3 position) => PositionsReceived++;
 
     public void OnCall(int id, string name, object?[] arguments, CallInfo info)
     {

@@ -331,7 +331,7 @@ public sealed class UdpTests : IDisposable
 
         public void OnCall(int id, string name, object?[] arguments, CallInfo info) => Heard.Add(arguments[0]);
 
-        public void OnPosition(int id, double time, Vector3 position) => Positions++;
+        public void OnPosition(int id, int sender, double time, Vector3 position) => Positions++;
 
         public void OnConnectionFailed(DisconnectCause cause) => Ending = cause;
 

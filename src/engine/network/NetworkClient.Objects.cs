@@ -130,8 +130,8 @@ public sealed partial class NetworkClient
             Refused.Note(Refusal.State, sender, fault, view.Object.Name);
     }
 
-    void IRoomListener.OnPosition(int id, double time, Vector3 position) =>
-        FindListening(id)?.Position?.Receive(time, position, isReplay: !client.IsCaughtUp);
+    void IRoomListener.OnPosition(int id, int sender, double time, Vector3 position) =>
+        FindListening(id)?.Position?.Receive(sender, time, position, isReplay: !client.IsCaughtUp);
 
     // What the last controller still had on its way must not undo what this client has done since it took over.
     NetworkView? FindListening(int id) => client.IsCaughtUp && client.Controls(id) ? null : FindView(id);

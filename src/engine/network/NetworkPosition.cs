@@ -30,8 +30,13 @@ public sealed class NetworkPosition : Component
     /// </summary>
     public double? ShownAt => samples.Count == 0 ? replayedAt : Math.Clamp(playback, samples[0].Time, samples[^1].Time);
 
-    internal void Receive(double time, Vector3 position, bool isReplay)
+    /// <summary>The member whose stream came last, and the time of its first sample since the one before it.</summary>
+    public (int Sender, double Since) Stream { get; private set; }
+
+    internal void Receive(int sender, double time, Vector3 position, bool isReplay)
     {
+        if (sender != Stream.Sender)
+            Stream = (sender, time);
         if (isReplay)
         {
             (Transform.Position, replayedAt) = (position, time);

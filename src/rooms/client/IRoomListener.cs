@@ -49,5 +49,5 @@ public interface IRoomListener
     /// <param name="sender">The player number of the controller that sent it.</param>
     void OnState(int id, int sender, ReadOnlySpan<byte> values) { }
 
-    void OnPosition(int id, double time, Vector3 position) { }
+    void OnPosition(int id, int sender, double time, Vector3 position) { }
 }

@@ -107,7 +107,7 @@ public sealed partial class RoomClient
         switch (kind)
         {
             case MessageKind.Position:
-                listener.OnPosition(reader.Int(), reader.FiniteDouble(), reader.Point());
+                listener.OnPosition(reader.Int(), stamp.Sender, reader.FiniteDouble(), reader.Point());
                 break;
             case MessageKind.State:
                 listener.OnState(reader.Int(), stamp.Sender, reader.Rest);

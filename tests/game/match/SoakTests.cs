@@ -12,6 +12,7 @@ public sealed class SoakTests
     [InlineData(299)] // a player back from a held line heard of many old drops at once, and refused the last of them
     [InlineData(393575194)] // a master that lost its role saw its bot healed by a late receipt, then rejoined
     [InlineData(1100001105)] // a master back from a pause had a bot where the room last heard of it, and from when
+    [InlineData(1100002352)] // a new master's stream of a bot came before the news of it, with the last one's drop
     public void A_match_survives_its_faults(int seed) => Assert.Empty(SoakRun.Play(seed).Failures);
 
     [Fact]

@@ -100,6 +100,10 @@ public sealed class DropBombBehaviour : NetworkComponent
         // of where the dropper had it by then.
         var unseen = _position?.ShownAt is null && !View.IsMine && controlChangedAt > info.SentAt
             && now - controlChangedAt <= FreshChange;
+
+        // Nor does one whose picture already comes from the next controller, which can come before the news that it
+        // has the character, and which may have taken over from where it last knew of it, long before.
+        unseen |= _position is { Stream: var (streamer, since) } && streamer != info.Sender && info.SentAt <= since;
         if (!unseen && MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) > DropReach + speed * elapsed)
             return "the character is too far from the cell";
         if (bombsBefore(info.SentAt) >= Math.Min(data.Bombs.Value, data.MaxBombs) + SpareBombs)
