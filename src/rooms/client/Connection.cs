@@ -35,6 +35,9 @@ internal sealed class Connection : ILinkListener
     /// <summary>Why the link is dead, or null while it lives.</summary>
     public DisconnectCause? Fault { get; private set; }
 
+    /// <summary>Something came from the relay lately, as of the last poll.</summary>
+    public bool IsLive => _now - _lastHeard < Limits.LiveLine;
+
     /// <summary>A room's description has begun to arrive and is not yet whole.</summary>
     public bool IsReceivingRoom { get; private set; }
 

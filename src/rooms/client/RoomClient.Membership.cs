@@ -83,10 +83,10 @@ public sealed partial class RoomClient
         return true;
     }
 
-    /// <summary>Asks for the master role, which a player can do only for itself.</summary>
+    /// <summary>Asks for the master role, which a player can do only for itself and while its line is live.</summary>
     public bool ClaimMaster()
     {
-        if (!IsCaughtUp || IsMaster)
+        if (!IsCaughtUp || IsMaster || _connection?.IsLive != true)
             return false;
 
         Send(_writer.Begin(MessageKind.ClaimMaster));

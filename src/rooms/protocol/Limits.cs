@@ -128,6 +128,12 @@ public static class Limits
     public const double HandBack = 2;
 
     public const double PingInterval = 0.5;
+
+    /// <summary>
+    /// A client that has heard nothing from its relay for this long cannot tell a master gone silent from a line of its
+    /// own that is cut, so it does not claim the role: a claim sent then would arrive with the room as it was.
+    /// </summary>
+    public const double LiveLine = 2 * PingInterval;
     public const double MasterSilence = 5;
 
     /// <summary>The least time between two claims of the master role by one player; the game waits 4 s.</summary>

@@ -98,6 +98,23 @@ public sealed class RoomTests : IDisposable
         Assert.NotNull(guest.Net.FindView(Playground.WallId));
     }
 
+    [Fact]
+    public void A_player_cut_off_cannot_claim_the_role_with_what_it_last_saw_and_claims_once_it_hears_again()
+    {
+        var (host, guest) = (world.Join(), world.Join());
+        host.Net.SetRoomOpen(false);
+        world.Step();
+        guest.Line.Cut(seconds: 6);
+        world.Run(4);
+
+        Assert.False(guest.Net.ClaimMaster());
+        world.Run(3);
+        Assert.True(host.Net.IsMaster);
+        Assert.True(guest.Net.ClaimMaster());
+        world.Run(1);
+        Assert.True(guest.Net.IsMaster);
+    }
+
     [Theory]
     [InlineData(4, true)]
     [InlineData(25, true)]

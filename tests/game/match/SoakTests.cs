@@ -13,6 +13,7 @@ public sealed class SoakTests
     [InlineData(393575194)] // a master that lost its role saw its bot healed by a late receipt, then rejoined
     [InlineData(1100001105)] // a master back from a pause had a bot where the room last heard of it, and from when
     [InlineData(1100002352)] // a new master's stream of a bot came before the news of it, with the last one's drop
+    [InlineData(1100006702)] // a player claimed the role while its own line was cut, and ran the bots from an old view
     public void A_match_survives_its_faults(int seed) => Assert.Empty(SoakRun.Play(seed).Failures);
 
     [Fact]
