@@ -33,6 +33,9 @@ public sealed class NetworkView : Component
     /// <summary>This client controls the object: as its owner, or as the master while it has none.</summary>
     public bool IsMine => App.Network.Client.Controls(Id);
 
+    /// <summary>The room has the object: false as soon as this client hears that it was destroyed.</summary>
+    public bool IsInRoom => App.Network.IsRegistered(this);
+
     internal IObserved? Observed { get; private set; }
     internal NetworkPosition? Position { get; private set; }
 

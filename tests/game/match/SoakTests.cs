@@ -14,6 +14,7 @@ public sealed class SoakTests
     [InlineData(1100001105)] // a master back from a pause had a bot where the room last heard of it, and from when
     [InlineData(1100002352)] // a new master's stream of a bot came before the news of it, with the last one's drop
     [InlineData(1100006702)] // a player claimed the role while its own line was cut, and ran the bots from an old view
+    [InlineData(1400000324)] // a new master heard of a broken wall and of its role at once, and left a second pick-up
     public void A_match_survives_its_faults(int seed) => Assert.Empty(SoakRun.Play(seed).Failures);
 
     [Fact]

@@ -53,7 +53,9 @@ public sealed class SoftWall : NetworkComponent, Damageable
 
     void grantCollectibleOnce()
     {
-        if (!Network.IsMaster || !possibleToGrant || App.Random.Value > CollectibleSpawnProbability)
+        // The object goes only at the end of the frame, and a master that has just taken over may hear in one poll
+        // that the last one broke the wall and that the role is its own: whatever that wall left is already out.
+        if (!Network.IsMaster || !possibleToGrant || !View.IsInRoom || App.Random.Value > CollectibleSpawnProbability)
             return;
         possibleToGrant = false;
         if (MatchDeps.Current.game.Require<CollectibleProvider>().GetRandomCollectibleTemplate() is { } template)
