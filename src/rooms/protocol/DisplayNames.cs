@@ -30,7 +30,9 @@ public static partial class DisplayNames
             return "a name is too long";
         foreach (char letter in name)
         {
-            if (char.IsControl(letter))
+            // Some viewers break a line at the separators, which are no control characters.
+            if (char.IsControl(letter)
+                || char.GetUnicodeCategory(letter) is UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator)
                 return "a name holds a control character";
         }
         return null;

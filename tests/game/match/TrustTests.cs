@@ -159,8 +159,10 @@ public sealed class TrustTests
 
     // Whoever has the master's role at the start writes every name in the table, and names end up in lines of the other
     // players' logs: one that would begin a line of its own is no name.
-    [Fact]
-    public void A_master_at_the_start_cannot_write_lines_of_its_own_into_another_players_log()
+    [Theory]
+    [InlineData("\n")]
+    [InlineData("\u2028")]
+    public void A_master_at_the_start_cannot_write_lines_of_its_own_into_another_players_log(string lineBreak)
     {
         using var world = new World();
         var host = world.GatherPlayers(1, MatchScenes.Large, idleBots: true)[0];
@@ -169,7 +171,8 @@ public sealed class TrustTests
         host.Do(host.Game.Autojoin.Leave);
         world.RunUntil(() => guest.App.Network.Room!.MasterNumber == mallory.Number);
 
-        var forged = new CharacterInitData("Mallory\nWarning: player 1 cheats", null, 1, 1, 1, mallory.Number, IsBot: false);
+        var forged = new CharacterInitData($"Mallory{lineBreak}Warning: player 1 cheats", null, 1, 1, 1, mallory.Number,
+            IsBot: false);
         var table = new PropertyTable
         {
             [$"player_{guest.App.Network.LocalPlayer.Number}"] =
@@ -188,8 +191,8 @@ public sealed class TrustTests
         mallory.Send(RawPeer.Message(MessageKind.State).Int(id).Tag(ValueTag.Int).Int(0));
         mallory.Run(0.5);
 
-        Assert.DoesNotContain(guest.Characters, character => character.PlayerAlias.Value.Contains('\n'));
-        Assert.DoesNotContain(guest.Log, line => line.Text.Contains('\n'));
+        Assert.DoesNotContain(guest.Characters, character => character.PlayerAlias.Value.Contains(lineBreak));
+        Assert.DoesNotContain(guest.Log, line => line.Text.Contains(lineBreak));
         world.RunUntil(() => guest.IsInMatch);
         Assert.Equal(MatchRoom.Capacity, guest.Characters.Count);
     }
