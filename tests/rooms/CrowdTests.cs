@@ -558,6 +558,45 @@ public sealed class CrowdTests : IDisposable
         Assert.Empty(world.RelayLog);
     }
 
+    // Ten seats of one household take the role in turn, each creates all that it may, and leaves for good at once.
+    [Fact]
+    public void What_leavers_left_behind_never_fills_the_room_for_its_master_and_what_was_left_first_goes_first()
+    {
+        var host = world.Join();
+        var seats = Enumerable.Range(0, 10)
+            .Select(_ => new RawPeer(world, "1.0", Enter(Message(JoinRandom)), origin: Mallory)).ToList();
+        var guest = world.Join();
+        host.Net.SetRoomOpen(false);
+        world.Step(2);
+        static int FirstOf(int seat) => (seat + 2) * Limits.IdsPerPlayer + 1;
+        for (var seat = 0; seat < seats.Count; seat++)
+        {
+            seats[seat].Send(Message(ClaimMaster).Written);
+            world.Step(3);
+            for (var id = FirstOf(seat); id < FirstOf(seat) + Limits.ObjectsPerPlayer; id++)
+                seats[seat].Send(PawnOf(id).Written);
+            seats[seat].Send(Message(Leave).Written);
+            world.Step(3);
+            Assert.NotNull(guest.Net.FindView(FirstOf(seat) + Limits.ObjectsPerPlayer - 1));
+        }
+        Assert.True(host.Net.IsMaster);
+
+        var made = Enumerable.Range(0, 20).Select(_ => host.SpawnPawn()).ToList();
+        host.Net.SetRoomOpen(true);
+        world.Step(3);
+        Assert.All(made, id => Assert.True(host.Net.FindView(id) is not null && guest.Net.FindView(id) is not null));
+
+        // The first four seats' objects are gone, and the members were told; a newcomer is handed no more than the
+        // room's share of what leavers made, beside what the master here made.
+        int gone = (seats.Count * Limits.ObjectsPerPlayer - Limits.ObjectsLeftBehindPerRoom) / Limits.ObjectsPerPlayer;
+        Assert.Null(guest.Net.FindView(FirstOf(gone - 1) + Limits.ObjectsPerPlayer - 1));
+        Assert.NotNull(guest.Net.FindView(FirstOf(gone)));
+        var newcomer = new RawPeer(world, "1.0", Enter(Message(JoinRandom)));
+        Assert.Equal(Limits.ObjectsLeftBehindPerRoom + made.Count, newcomer.Heard(Spawn));
+        Assert.True(host.Net is { IsMaster: true, Room.PlayerCount: 3 });
+        Assert.Empty(world.RelayLog);
+    }
+
     // A master hands a player the scene's objects beyond its own share of them: the last two are the board and a wall.
     [Fact]
     public void A_master_that_hands_on_more_of_the_scenes_objects_than_its_share_is_no_flood()

@@ -29,12 +29,20 @@ sealed class RawPeer : ILinkListener
     public int Positions { get; private set; }
 
     readonly Dictionary<int, int> positionsFrom = [];
+    readonly Dictionary<MessageKind, int> heard = [];
 
     /// <summary>How many positions from the player with this number have reached it, counted as <see cref="Positions"/>.</summary>
     public int PositionsFrom(int number)
     {
         line.Poll(this);
         return positionsFrom.GetValueOrDefault(number);
+    }
+
+    /// <summary>How many messages of this kind have reached it, counted as <see cref="Positions"/>.</summary>
+    public int Heard(MessageKind kind)
+    {
+        line.Poll(this);
+        return heard.GetValueOrDefault(kind);
     }
 
     public static MessageWriter Message(MessageKind kind) => new MessageWriter().Begin(kind);
@@ -56,7 +64,11 @@ sealed class RawPeer : ILinkListener
     {
         for (var reader = new MessageReader(packet); !reader.AtEnd;)
         {
-            if (reader.Block() is [(byte)MessageKind.Position, var sender, ..])
+            var message = reader.Block();
+            if (message.IsEmpty)
+                continue;
+            heard[(MessageKind)message[0]] = heard.GetValueOrDefault((MessageKind)message[0]) + 1;
+            if (message is [(byte)MessageKind.Position, var sender, ..])
             {
                 Positions++;
                 positionsFrom[sender] = positionsFrom.GetValueOrDefault(sender) + 1;

@@ -80,9 +80,12 @@ public static class Limits
 
     // A match uses about 210 objects. Five times that, at up to 2 KB each, for those who are seated, and four times as
     // much with what those who left for good created, keeps what the rooms of one address hold to some tens of
-    // megabytes. Only what a master creates counts here, each object against its maker while the maker is seated.
+    // megabytes. Only what a master creates counts here, each object against its maker while the maker is seated, and
+    // then against a share of its own for leavers, three times the seated ones', so that those who have gone never
+    // fill the room for those who are here: past that share, what was left first goes first.
     public const int ObjectsPerRoom = 1024;
     public const int ObjectsKeptPerRoom = 4 * ObjectsPerRoom;
+    public const int ObjectsLeftBehindPerRoom = ObjectsKeptPerRoom - ObjectsPerRoom;
     public const int ObjectsPerPlayer = 512;
 
     // What a member streams of the scene's own objects, which every client builds itself, is kept apart: the game's

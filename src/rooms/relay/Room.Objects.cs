@@ -13,9 +13,15 @@ internal sealed partial class Room
     // the first), charged to nobody: whatever a member destroys that nobody made fills no share that others need.
     ulong[]? _goneSceneObjects;
 
-    // Objects created by members who are seated, by those who have left for good, and the scene's objects that masters
-    // handed on beyond their own shares.
-    int _spawnedObjects, _objectsLeftBehind, _mastersSceneObjects;
+    // What those who left for good created, in the order that they left it: once there is more than the room's share
+    // of it, what was left first goes first, so that the junk of earlier leavers goes before what a master left later.
+    readonly LinkedList<int> _leftBehind = new();
+
+    // Objects created by members who are seated, and the scene's objects that masters handed on beyond their own shares.
+    int _spawnedObjects, _mastersSceneObjects;
+
+    // The room's word, in what it tells its members of its own doing.
+    static readonly Stamp RoomsDoing = new(Sender: 0, FromMaster: true, FromController: true);
 
     void Spawn(Member master, MessageReader reader)
     {
@@ -33,8 +39,9 @@ internal sealed partial class Room
         master.LastObjectId = id;
         ProtocolException.Unless(master.Objects < Limits.ObjectsPerPlayer, "it adds too many objects", DisconnectCause.Flood);
 
-        // What others made is no fault of this master's: a full room tells it alone that the object is gone.
-        if (_spawnedObjects >= Limits.ObjectsPerRoom || _spawnedObjects + _objectsLeftBehind >= Limits.ObjectsKeptPerRoom)
+        // What others made is no fault of this master's: a full room tells it alone that the object is gone. What those
+        // who have left made has a share of its own, and so never fills the room for those who are here.
+        if (_spawnedObjects >= Limits.ObjectsPerRoom)
         {
             master.Send(new Stamp(master.Number, FromMaster: true, FromController: true)
                 .Write(_writer.Begin(MessageKind.Destroy)).Int(id).Written);
@@ -53,7 +60,8 @@ internal sealed partial class Room
             Destroy(id, master, except: master);
     }
 
-    void Destroy(int id, Member sender, Member? except)
+    /// <param name="sender">Null when it is the room's own doing.</param>
+    void Destroy(int id, Member? sender, Member? except)
     {
         if (_objects.TryGetValue(id, out var target))
             Forget(id, target);
@@ -64,8 +72,8 @@ internal sealed partial class Room
             _goneSceneObjects[id / 64] |= 1UL << id;
         }
 
-        Broadcast(new Stamp(sender.Number, sender == _master, FromController: true)
-            .Write(_writer.Begin(MessageKind.Destroy)).Int(id).Written, except);
+        var stamp = sender is null ? RoomsDoing : new Stamp(sender.Number, sender == _master, FromController: true);
+        Broadcast(stamp.Write(_writer.Begin(MessageKind.Destroy)).Int(id).Written, except);
     }
 
     void Forget(int id, NetworkObject target)
@@ -85,8 +93,11 @@ internal sealed partial class Room
             _mastersSceneObjects--;
         else if (IsSceneId(id))
             target.AddedBy.SceneObjects--;
-        else if (target.IsLeftBehind)
-            _objectsLeftBehind--;
+        else if (target.LeftBehind is { } left)
+        {
+            _leftBehind.Remove(left);
+            target.LeftBehind = null;
+        }
         else
         {
             target.AddedBy.Objects--;
@@ -101,11 +112,10 @@ internal sealed partial class Room
         if (_goneSceneObjects is null)
             return;
 
-        var stamp = new Stamp(Sender: 0, FromMaster: true, FromController: true);
         for (int id = 1; id < Limits.IdsPerPlayer; id++)
         {
             if (IsGone(id))
-                member.Send(stamp.Write(_writer.Begin(MessageKind.Destroy)).Int(id).Written);
+                member.Send(RoomsDoing.Write(_writer.Begin(MessageKind.Destroy)).Int(id).Written);
         }
     }
 
@@ -113,10 +123,11 @@ internal sealed partial class Room
 
     // What a leaver streamed last of a scene object and nobody has streamed since is forgotten with its seat: the
     // controller of one streams it all the time, and else a latecomer has it as the scene made it. What it created
-    // stays, since a master creates for the whole room, but no longer counts against those who are here; the room
-    // keeps a few times its share of such objects, and beyond that refuses what masters create.
+    // stays, since a master creates for the whole room, but no longer counts against those who are here. The room keeps
+    // a bounded share of such objects apart from theirs; past it, it destroys what was left first and tells everyone.
     void LetGoOf(Member leaver)
     {
+        var made = new List<int>();
         foreach (var (id, target) in _objects.ToArray())
         {
             // Whoever takes the number next is somebody else.
@@ -129,10 +140,19 @@ internal sealed partial class Room
                 Forget(id, target);
                 continue;
             }
-            Discharge(id, target);
-            target.IsLeftBehind = true;
-            _objectsLeftBehind++;
+            made.Add(id);
         }
+
+        // A master numbers what it creates in order, so the oldest of its objects go first too.
+        made.Sort();
+        foreach (int id in made)
+        {
+            var target = _objects[id];
+            Discharge(id, target);
+            target.LeftBehind = _leftBehind.AddLast(id);
+        }
+        while (_leftBehind.Count > Limits.ObjectsLeftBehindPerRoom)
+            Destroy(_leftBehind.First!.Value, sender: null, except: null);
     }
 
     void PassOwnershipRequest(Member sender, MessageReader reader, double now)
@@ -292,8 +312,10 @@ internal sealed partial class Room
         /// <summary>A scene object's entry that the masters' share of the room pays for.</summary>
         public bool ChargedToRoom;
 
-        /// <summary>Its maker has left for good, and it counts against what the room keeps of such objects.</summary>
-        public bool IsLeftBehind;
+        /// <summary>
+        /// Its place among what the room keeps of objects whose makers have left for good, or null while its maker is here.
+        /// </summary>
+        public LinkedListNode<int>? LeftBehind;
         public int Owner;
 
         /// <summary>The member that was given it after asking for it, and keeps it while it is here.</summary>
