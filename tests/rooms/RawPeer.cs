@@ -52,6 +52,9 @@ sealed class RawPeer : ILinkListener
     public void Send(ReadOnlySpan<byte> message) =>
         Link.Send(new MessageWriter().Block(message).Written, Delivery.Reliable);
 
+    public void SendDatagram(ReadOnlySpan<byte> message) =>
+        Link.Send(new MessageWriter().Block(message).Written, Delivery.Unreliable);
+
     public DisconnectCause? ClosedBy()
     {
         line.Poll(this);

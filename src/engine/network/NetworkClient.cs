@@ -57,6 +57,9 @@ public sealed partial class NetworkClient : IRoomListener
     /// <summary>Seconds on the clock that a room shares: constant within a frame, and 0 before any connection.</summary>
     public double ServerTime => client.ServerTime;
 
+    /// <inheritdoc cref="RoomClient.HearingSince"/>
+    public double HearingSince => client.HearingSince;
+
     public string NickName { get => LocalPlayer.NickName; set => client.SetNickName(value); }
 
     /// <inheritdoc cref="RoomClient.OfflineMode"/>

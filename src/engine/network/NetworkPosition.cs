@@ -11,6 +11,10 @@ public sealed class NetworkPosition : Component
     const double Cushion = 0.1;
     const int Capacity = 32;
 
+    // A sample every quarter of a second for the last sixteen seconds at least, however fast the stream comes.
+    const int KeptSamples = 64;
+    const double KeptEvery = 0.25;
+
     // The lag follows late samples quickly and early ones slowly, and so settles near the worst of the jitter.
     const double LagRise = 0.3;
     const double LagFall = 0.02;
@@ -18,6 +22,10 @@ public sealed class NetworkPosition : Component
     const double PlaybackSnap = 0.5;
 
     readonly List<(double Time, Vector3 Position)> samples = new(Capacity);
+
+    // What the stream said lately, in the order it came, kept past its playback.
+    readonly (double Time, Vector3 Position)[] kept = new (double, Vector3)[KeptSamples];
+    int keptCount, nextKept;
     double lag;
     double playback;
 
@@ -29,6 +37,18 @@ public sealed class NetworkPosition : Component
     /// is shown.
     /// </summary>
     public double? ShownAt => samples.Count == 0 ? replayedAt : Math.Clamp(playback, samples[0].Time, samples[^1].Time);
+
+    /// <summary>Of the samples of the last few seconds, the one nearest in time to the given server time; null if none.</summary>
+    public (double Time, Vector3 Position)? SampleNear(double time)
+    {
+        (double Time, Vector3 Position)? nearest = null;
+        for (int i = 0; i < keptCount; i++)
+        {
+            if (nearest is not { } best || Math.Abs(kept[i].Time - time) < Math.Abs(best.Time - time))
+                nearest = kept[i];
+        }
+        return nearest;
+    }
 
     /// <summary>The member whose stream came last, and the time of its first sample since the one before it.</summary>
     public (int Sender, double Since) Stream { get; private set; }
@@ -57,6 +77,11 @@ public sealed class NetworkPosition : Component
         samples.Insert(index, (time, position));
         if (samples.Count == Capacity)
             samples.RemoveAt(0);
+        if (keptCount > 0 && time < kept[(nextKept + KeptSamples - 1) % KeptSamples].Time + KeptEvery)
+            return;
+        kept[nextKept] = (time, position);
+        nextKept = (nextKept + 1) % KeptSamples;
+        keptCount = Math.Min(keptCount + 1, KeptSamples);
     }
 
     internal void Follow(bool isMine)

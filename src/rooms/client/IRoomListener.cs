@@ -7,8 +7,13 @@ namespace Ketra.Rooms;
 /// <param name="FromMaster">The sender was the master when it sent the call.</param>
 /// <param name="FromController">The sender controlled the object when it sent the call.</param>
 /// <param name="SentAt">The server time of sending.</param>
+/// <param name="HeardSince">
+/// The server time from which the room had heard the sender without a break when the call reached it, so that it passed
+/// on whatever the sender streamed since; for a call of this client's own, the beginning of time.
+/// </param>
 /// <param name="IsReplay">It comes out of the room's buffer, to a client that has just joined or returned.</param>
-public readonly record struct CallInfo(int Sender, bool FromMaster, bool FromController, double SentAt, bool IsReplay);
+public readonly record struct CallInfo(
+    int Sender, bool FromMaster, bool FromController, double SentAt, double HeardSince, bool IsReplay);
 
 /// <summary>Hears what happens to a <see cref="RoomClient"/>; whatever it does not override, it ignores.</summary>
 public interface IRoomListener

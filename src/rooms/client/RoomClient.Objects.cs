@@ -73,7 +73,8 @@ public sealed partial class RoomClient
         }
         if (isToSelf || target is CallTarget.All or CallTarget.AllBuffered)
         {
-            var info = new CallInfo(LocalPlayer.Number, IsMaster, Controls(id), ServerTime, IsReplay: false);
+            var info = new CallInfo(LocalPlayer.Number, IsMaster, Controls(id), ServerTime, double.NegativeInfinity,
+                IsReplay: false);
             listener.OnCall(id, name, arguments, info);
         }
         return true;

@@ -146,7 +146,8 @@ public sealed partial class RoomClient
         int id = reader.Int();
         reader.Bytes(AddressBytes);
         double sentAt = Math.Min(reader.FiniteDouble(), ServerTime);
-        var info = new CallInfo(stamp.Sender, stamp.FromMaster, stamp.FromController, sentAt, IsReplay: !IsCaughtUp);
+        double heardSince = Math.Min(reader.FiniteDouble(), ServerTime);
+        var info = new CallInfo(stamp.Sender, stamp.FromMaster, stamp.FromController, sentAt, heardSince, !IsCaughtUp);
         listener.OnCall(id, reader.Name(), reader.Array(), info);
     }
 }

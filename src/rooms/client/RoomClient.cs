@@ -43,6 +43,12 @@ public sealed partial class RoomClient(IClientTransport transport, Func<double> 
 
     public int RoundTripMilliseconds => (int)Math.Round(_serverClock.RoundTrip * 1000);
 
+    /// <summary>
+    /// The server time since when this client has been in step with its room and has heard the relay without a break,
+    /// taking in every position that came: what others streamed since, it has seen unless the line lost it.
+    /// </summary>
+    public double HearingSince { get; private set; }
+
     /// <summary>Starts to connect; only clients with the same region and version name ever share a room.</summary>
     public bool Connect(string address, string region, string version)
     {
@@ -92,6 +98,8 @@ public sealed partial class RoomClient(IClientTransport transport, Func<double> 
             return;
 
         connection.Poll(now, dropPositions: listener.IsBusy);
+        if (listener.IsBusy || !connection.IsLive || !IsCaughtUp)
+            HearingSince = ServerTime;
         try
         {
             while (_connection == connection && !_inbox.IsEmpty && !connection.IsReceivingRoom && !listener.IsBusy)

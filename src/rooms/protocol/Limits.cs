@@ -3,7 +3,7 @@ namespace Ketra.Rooms;
 /// <summary>The sizes, counts and times (in seconds) that client and relay agree on.</summary>
 public static class Limits
 {
-    public const byte ProtocolVersion = 2;
+    public const byte ProtocolVersion = 3;
 
     public const int MessageBytes = 16 * 1024;
     public const int PacketBytes = 2 * MessageBytes;
@@ -133,10 +133,12 @@ public static class Limits
     public const double PingInterval = 0.5;
 
     /// <summary>
-    /// A client that has heard nothing from its relay for this long cannot tell a master gone silent from a line of its
-    /// own that is cut, so it does not claim the role: a claim sent then would arrive with the room as it was.
+    /// A line that has carried nothing for this long may be cut or held. A client pings twice a second and the relay
+    /// answers; in a match every controller also writes each of its objects' states at least once a second. A client
+    /// that has not heard its relay for this long cannot tell a master gone silent from its own cut line, so it does not
+    /// claim the role, and what it shows of others may be old.
     /// </summary>
-    public const double LiveLine = 2 * PingInterval;
+    public const double LiveLine = 3 * PingInterval;
     public const double MasterSilence = 5;
 
     /// <summary>The least time between two claims of the master role by one player; the game waits 4 s.</summary>

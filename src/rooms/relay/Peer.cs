@@ -30,6 +30,12 @@ internal sealed class Peer(int id, ILink link, double now)
 
     public double LastHeard { get; private set; } = now;
 
+    /// <summary>
+    /// Since when its reliable messages have come without a break that a cut or held line would make, so that the
+    /// relay has heard in time of whatever it sent since.
+    /// </summary>
+    public double HeardSince { get; private set; } = now;
+
     public double Timeout { get; set; } = Limits.Timeout;
 
     public bool IsGone { get; set; }
@@ -45,6 +51,8 @@ internal sealed class Peer(int id, ILink link, double now)
     {
         if (now - _lastReliable > Limits.QuietSpell)
             _quiet = (_lastReliable, now);
+        if (now - _lastReliable > Limits.LiveLine)
+            HeardSince = now;
         _lastReliable = LastHeard = now;
     }
 

@@ -25,9 +25,11 @@ internal sealed partial class Room
             return;
 
         // Everyone hears the send time as the relay bounds it, since a fuse and the ground that a character can have
-        // covered go by it.
+        // covered go by it, and since when the relay has heard the sender without a break: what it did since then, the
+        // room has heard of.
         var message = new Stamp(sender.Number, sender == _master, Controls(sender, id)).Write(_writer.Begin(MessageKind.Call))
-            .Bytes(body[..sentAtOffset]).Double(sentAt).Bytes(body[(sentAtOffset + sizeof(double))..]).Written;
+            .Bytes(body[..sentAtOffset]).Double(sentAt).Double(sender.Peer!.HeardSince)
+            .Bytes(body[(sentAtOffset + sizeof(double))..]).Written;
         if (target == CallTarget.AllBuffered)
             Buffer(sender, id, message);
 

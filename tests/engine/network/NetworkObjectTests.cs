@@ -31,7 +31,11 @@ public sealed class NetworkObjectTests : IDisposable
         var latecomer = world.Join();
         var calls = world.Clients.SelectMany(client => client.Board.Heard.Select(call => (client, call.Info))).ToList();
         Assert.Equal(hearers, string.Join(' ', calls.Select(call => call.client.Net.LocalPlayer.Number)));
-        Assert.All(calls, call => Assert.Equal(new CallInfo(2, false, false, sentAt, call.client == latecomer), call.Info));
+        Assert.All(calls, call =>
+        {
+            Assert.Equal(new CallInfo(2, false, false, sentAt, 0, call.client == latecomer), call.Info with { HeardSince = 0 });
+            Assert.True(call.Info.HeardSince <= sentAt);
+        });
     }
 
     [Fact]

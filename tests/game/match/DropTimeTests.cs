@@ -7,16 +7,18 @@ namespace Ketra.Tests.Match;
 /// <summary>A member that steers its own character drops where the character can be, and its bombs burn their fuse.</summary>
 public sealed class DropTimeTests
 {
-    // Mallory takes its own character and drops so many cells from it towards the middle, saying that it sent the drop
-    // so long ago.
+    // Mallory takes its own character, holds it for a while without streaming where it is, though its line is alive,
+    // and drops so many cells from it towards the middle, saying that it sent the drop so long ago.
     [Theory]
-    [InlineData(0, 0, true)]
-    [InlineData(0, 30, true)]
-    [InlineData(8, 0, false)]
-    [InlineData(10, 2.5, false)]
-    [InlineData(10, 30, false)]
+    [InlineData(0, 0, 0, true)]
+    [InlineData(0, 30, 0, true)]
+    [InlineData(8, 0, 0, false)]
+    [InlineData(10, 2.5, 0, false)]
+    [InlineData(10, 30, 0, false)]
+    [InlineData(10, 0, 8, false)]
+    [InlineData(0, 0, 8, true)]
     public void A_drop_counts_from_where_the_character_is_when_the_room_heard_of_it(
-        int cellsAway, double secondsBack, bool lands)
+        int cellsAway, double secondsBack, double secondsHeld, bool lands)
     {
         using var world = new World();
         var (players, mallories) = Mallory.InAMatch(world, seats: 1);
@@ -25,6 +27,7 @@ public sealed class DropTimeTests
         mallory.Send(RawPeer.Message(MessageKind.RequestOwnership).Int(body.View.Id));
         world.Run(1);
         Assert.Equal(mallory.Number, body.View.OwnerNumber);
+        world.Run(secondsHeld);
 
         var at = body.Transform.Position.toNearestCell();
         var cell = new Vector3(at.X + (at.X < 12 ? cellsAway : -cellsAway), 0, at.Y);
@@ -41,6 +44,37 @@ public sealed class DropTimeTests
                 Assert.InRange(bomb.GametimeToExplode - player.Game.gameTime(), bomb.BombFuseTime - 2, bomb.BombFuseTime);
             Assert.All(player.Characters.Where(character => !character.IsBot.Value), human => Assert.Equal(100, human.Health.Value));
         });
+        Assert.Equal(lands ? 0 : 1, host.Log.Count(line =>
+            line.Text.StartsWith("Ignored the call BombDropped", StringComparison.Ordinal)));
+    }
+
+    // Mallory falls quiet on its reliable line for ten seconds while it streams where its own character stands, and
+    // then says that it dropped so many cells from there when it fell quiet.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(10, false)]
+    public void A_drop_from_long_ago_counts_from_where_the_stream_had_the_character_then(int cellsAway, bool lands)
+    {
+        using var world = new World();
+        var (players, mallories) = Mallory.InAMatch(world, seats: 1);
+        var (host, mallory) = (players[0], mallories[0]);
+        var body = host.BodyOf(host.Game.CharacterOf(mallory.Number)!);
+        mallory.Send(RawPeer.Message(MessageKind.RequestOwnership).Int(body.View.Id));
+        world.Run(1);
+        var at = body.Transform.Position;
+        var quietFrom = host.App.Network.ServerTime;
+        mallory.Whispers = true;
+        mallory.Run(10, () => mallory.Peer.SendDatagram(RawPeer.Message(MessageKind.Position).Int(body.View.Id)
+            .Double(host.App.Network.ServerTime).Vector(at).Written));
+
+        var cell = new Vector3(MathF.Round(at.X) + (at.X < 12 ? cellsAway : -cellsAway), 0, MathF.Round(at.Z));
+        host.Log.Clear();
+        mallory.Send(RawPeer.Message(MessageKind.Call).Int(body.View.Id).Byte((byte)CallTarget.All).Byte(0)
+            .Double(quietFrom).Text("BombDropped").Value(new object?[] { cell }));
+        world.Run(0.1);
+
+        Assert.All(players, player => Assert.Equal(lands, player.Game.BombGrid[(int)cell.X, (int)cell.Z] is not null
+            || player.Game.BlastedAt[(int)cell.X, (int)cell.Z] > quietFrom));
         Assert.Equal(lands ? 0 : 1, host.Log.Count(line =>
             line.Text.StartsWith("Ignored the call BombDropped", StringComparison.Ordinal)));
     }

@@ -17,7 +17,11 @@ sealed class Mallory
         Peer = new(world, version, RawPeer.Message(MessageKind.JoinRandom).Text(name).Value(new PropertyTable()));
         world.Stepping += () =>
         {
-            if (frames++ % GameTime.FramesPerSecond == 0)
+            if (frames++ % GameTime.FramesPerSecond != 0)
+                return;
+            if (Whispers)
+                Peer.SendDatagram(RawPeer.Message(MessageKind.Ping).Double(1).Written);
+            else
                 Send(RawPeer.Message(MessageKind.Ping).Double(1));
         };
     }
@@ -25,6 +29,9 @@ sealed class Mallory
     public string Name { get; }
 
     public RawPeer Peer { get; }
+
+    /// <summary>Keeps its line alive with datagrams alone, so that its reliable messages fall quiet.</summary>
+    public bool Whispers { get; set; }
 
     /// <summary>Its seat's number; known once it is in a room.</summary>
     public int Number { get; private set; }

@@ -22,6 +22,13 @@ public sealed class DropBombBehaviour : NetworkComponent
     // Seconds within which the news of a change of controller and the new controller's first drops come together.
     const double FreshChange = 0.5;
 
+    // The longest that a character's stream can leave it behind over live lines: the once-a-second stream of a character
+    // that stands still, a sample or two lost, and the lag of both lines.
+    const double UnseenWalk = 2.5;
+
+    // The frames between a drop and the sample of the stream nearest to it.
+    const double SampleSlack = 0.2;
+
     public Template BombTemplate = null!;
     public LayerMask BlockingBombDropMask;
 
@@ -93,7 +100,23 @@ public sealed class DropBombBehaviour : NetworkComponent
         var now = Network.ServerTime;
         var age = Math.Max(0, now - info.SentAt);
         var shownAt = _position?.ShownAt ?? (View.IsMine ? now : controlChangedAt);
-        var elapsed = (float)Math.Max(age, Math.Abs(shownAt - info.SentAt));
+        var gap = Math.Abs(shownAt - info.SentAt);
+
+        // Where this client shows the character stays behind only while a line is dead or held: the dropper's, which the
+        // room would have noticed, or this client's own. Over lines that carried everything since soon after the place
+        // shown, the stream would have told where the character went, since its controller streams that every second.
+        if (Math.Max(info.HeardSince, Network.HearingSince) <= shownAt + UnseenWalk)
+            gap = Math.Min(gap, UnseenWalk);
+        var elapsed = (float)Math.Max(age, gap);
+
+        // A sample of the stream from about when the dropper sent the drop tells better than the place shown now where
+        // the character was then, however long ago the dropper says that was.
+        if (_position?.SampleNear(info.SentAt) is var (sampledAt, sampled)
+            && Math.Abs(sampledAt - info.SentAt) + SampleSlack < elapsed)
+        {
+            offset = sampled.to2D() - new Vector2(cell.X, cell.Y);
+            elapsed = (float)(Math.Abs(sampledAt - info.SentAt) + SampleSlack);
+        }
         var speed = data.BaseSpeed + data.SpeedMultiplier * data.SpeedUpsCollected.Value;
 
         // A client that had the character itself until it heard, a moment ago, that the dropper has it knows nothing
