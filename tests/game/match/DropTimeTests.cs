@@ -21,12 +21,8 @@ public sealed class DropTimeTests
         int cellsAway, double secondsBack, double secondsHeld, bool lands)
     {
         using var world = new World();
-        var (players, mallories) = Mallory.InAMatch(world, seats: 1);
-        var (host, mallory) = (players[0], mallories[0]);
-        var body = host.BodyOf(host.Game.CharacterOf(mallory.Number)!);
-        mallory.Send(RawPeer.Message(MessageKind.RequestOwnership).Int(body.View.Id));
-        world.Run(1);
-        Assert.Equal(mallory.Number, body.View.OwnerNumber);
+        var (players, mallory, body) = MalloryWithItsCharacter(world);
+        var host = players[0];
         world.Run(secondsHeld);
 
         var at = body.Transform.Position.toNearestCell();
@@ -56,11 +52,8 @@ public sealed class DropTimeTests
     public void A_drop_from_long_ago_counts_from_where_the_stream_had_the_character_then(int cellsAway, bool lands)
     {
         using var world = new World();
-        var (players, mallories) = Mallory.InAMatch(world, seats: 1);
-        var (host, mallory) = (players[0], mallories[0]);
-        var body = host.BodyOf(host.Game.CharacterOf(mallory.Number)!);
-        mallory.Send(RawPeer.Message(MessageKind.RequestOwnership).Int(body.View.Id));
-        world.Run(1);
+        var (players, mallory, body) = MalloryWithItsCharacter(world);
+        var host = players[0];
         var at = body.Transform.Position;
         var quietFrom = host.App.Network.ServerTime;
         mallory.Whispers = true;
@@ -77,5 +70,17 @@ public sealed class DropTimeTests
             || player.Game.BlastedAt[(int)cell.X, (int)cell.Z] > quietFrom));
         Assert.Equal(lands ? 0 : 1, host.Log.Count(line =>
             line.Text.StartsWith("Ignored the call BombDropped", StringComparison.Ordinal)));
+    }
+
+    // Two players and Mallory in a match of the large arena, Mallory steering its own character.
+    static (List<Client> Players, Mallory Mallory, PlayerController Body) MalloryWithItsCharacter(World world)
+    {
+        var (players, mallories) = Mallory.InAMatch(world, seats: 1);
+        var (host, mallory) = (players[0], mallories[0]);
+        var body = host.BodyOf(host.Game.CharacterOf(mallory.Number)!);
+        mallory.Send(RawPeer.Message(MessageKind.RequestOwnership).Int(body.View.Id));
+        world.Run(1);
+        Assert.Equal(mallory.Number, body.View.OwnerNumber);
+        return (players, mallory, body);
     }
 }
