@@ -38,16 +38,29 @@ public sealed class NetworkPosition : Component
     /// </summary>
     public double? ShownAt => samples.Count == 0 ? replayedAt : Math.Clamp(playback, samples[0].Time, samples[^1].Time);
 
-    /// <summary>Of the samples of the last few seconds, the one nearest in time to the given server time; null if none.</summary>
-    public (double Time, Vector3 Position)? SampleNear(double time)
+    /// <summary>
+    /// How near to a place on the ground the stream of the last few seconds came between two server times, and the
+    /// longest that it went without a sample meanwhile; null unless it has samples from before the first time to after
+    /// the second.
+    /// </summary>
+    public (float Nearest, double LongestSilence)? Passed(Vector2 place, double from, double until)
     {
-        (double Time, Vector3 Position)? nearest = null;
+        var (nearest, longest, last) = (float.PositiveInfinity, 0.0, double.NaN);
         for (int i = 0; i < keptCount; i++)
         {
-            if (nearest is not { } best || Math.Abs(kept[i].Time - time) < Math.Abs(best.Time - time))
-                nearest = kept[i];
+            var (time, position) = kept[(nextKept - keptCount + i + KeptSamples) % KeptSamples];
+            if (time < from)
+                (last, nearest, longest) = (time, float.PositiveInfinity, 0);
+            if (double.IsNaN(last))
+                continue;
+            longest = Math.Max(longest, time - last);
+            last = time;
+            var offset = new Vector2(position.X, position.Z) - place;
+            nearest = MathF.Min(nearest, MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)));
+            if (time > until)
+                return (nearest, longest);
         }
-        return nearest;
+        return null;
     }
 
     /// <summary>The member whose stream came last, and the time of its first sample since the one before it.</summary>
@@ -77,17 +90,17 @@ public sealed class NetworkPosition : Component
         samples.Insert(index, (time, position));
         if (samples.Count == Capacity)
             samples.RemoveAt(0);
-        if (keptCount > 0 && time < kept[(nextKept + KeptSamples - 1) % KeptSamples].Time + KeptEvery)
-            return;
-        kept[nextKept] = (time, position);
-        nextKept = (nextKept + 1) % KeptSamples;
-        keptCount = Math.Min(keptCount + 1, KeptSamples);
+        Keep(time, position);
     }
 
     internal void Follow(bool isMine)
     {
+        // What this client streams itself is kept too, since it may hand the object on.
         if (isMine)
+        {
             replayedAt = null;
+            Keep(App.Network.ServerTime, Transform.Position);
+        }
         if (samples.Count == 0)
             return;
         if (isMine)
@@ -109,5 +122,14 @@ public sealed class NetworkPosition : Component
             position += (samples[1].Position - position) * (float)((playback - time) / (samples[1].Time - time));
         if (position != Transform.Position)
             Transform.Position = position;
+    }
+
+    void Keep(double time, Vector3 position)
+    {
+        if (keptCount > 0 && time < kept[(nextKept + KeptSamples - 1) % KeptSamples].Time + KeptEvery)
+            return;
+        kept[nextKept] = (time, position);
+        nextKept = (nextKept + 1) % KeptSamples;
+        keptCount = Math.Min(keptCount + 1, KeptSamples);
     }
 }

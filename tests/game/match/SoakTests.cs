@@ -15,6 +15,8 @@ public sealed class SoakTests
     [InlineData(1100002352)] // a new master's stream of a bot came before the news of it, with the last one's drop
     [InlineData(1100006702)] // a player claimed the role while its own line was cut, and ran the bots from an old view
     [InlineData(1400000324)] // a new master heard of a broken wall and of its role at once, and left a second pick-up
+    [InlineData(1800001103)] // a returning player's first drop lay where its picture had it, behind the master's own
+    [InlineData(1800006168)] // a call held up by a lossy line came with a send time later than the true one
     public void A_match_survives_its_faults(int seed) => Assert.Empty(SoakRun.Play(seed).Failures);
 
     [Fact]

@@ -26,8 +26,13 @@ public sealed class DropBombBehaviour : NetworkComponent
     // that stands still, a sample or two lost, and the lag of both lines.
     const double UnseenWalk = 2.5;
 
-    // The frames between a drop and the sample of the stream nearest to it.
+    // How much later than the truth the room may set the send time of a call that a lossy line held up, and the
+    // frames between a drop and the samples of the stream around it.
+    const double HeldCall = 2;
     const double SampleSlack = 0.2;
+
+    // How far behind the stream of a character can be when another client takes it over.
+    const float TakeoverLag = 1;
 
     public Template BombTemplate = null!;
     public LayerMask BlockingBombDropMask;
@@ -109,15 +114,17 @@ public sealed class DropBombBehaviour : NetworkComponent
             gap = Math.Min(gap, UnseenWalk);
         var elapsed = (float)Math.Max(age, gap);
 
-        // A sample of the stream from about when the dropper sent the drop tells better than the place shown now where
-        // the character was then, however long ago the dropper says that was.
-        if (_position?.SampleNear(info.SentAt) is var (sampledAt, sampled)
-            && Math.Abs(sampledAt - info.SentAt) + SampleSlack < elapsed)
-        {
-            offset = sampled.to2D() - new Vector2(cell.X, cell.Y);
-            elapsed = (float)(Math.Abs(sampledAt - info.SentAt) + SampleSlack);
-        }
+        // A client that ran the character itself until a moment ago shows it where it let go of it. The next controller
+        // took over from where its own picture had it, which was behind by as long as this client's stream took to it.
+        if (_position?.ShownAt is null && !View.IsMine)
+            elapsed += TakeoverLag;
         var speed = data.BaseSpeed + data.SpeedMultiplier * data.SpeedUpsCollected.Value;
+
+        // Where the stream had the character about when the dropper sent the drop tells more than where this client
+        // shows it now, however long ago the dropper says that was. The room may have set the send time later than the
+        // true one, by as long as a held call can take, so the drop must lie near the stream somewhere over that while.
+        var near = _position?.Passed(new Vector2(cell.X, cell.Y), info.SentAt - HeldCall, info.SentAt);
+        var strayed = near is var (nearest, silence) && nearest > DropReach + speed * (silence / 2 + SampleSlack);
 
         // A client that had the character itself until it heard, a moment ago, that the dropper has it knows nothing
         // of where the dropper had it by then.
@@ -127,7 +134,7 @@ public sealed class DropBombBehaviour : NetworkComponent
         // Nor does one whose picture already comes from the next controller, which can come before the news that it
         // has the character, and which may have taken over from where it last knew of it, long before.
         unseen |= _position is { Stream: var (streamer, since) } && streamer != info.Sender && info.SentAt <= since;
-        if (!unseen && MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) > DropReach + speed * elapsed)
+        if (!unseen && (strayed || MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) > DropReach + speed * elapsed))
             return "the character is too far from the cell";
         if (bombsBefore(info.SentAt) >= Math.Min(data.Bombs.Value, data.MaxBombs) + SpareBombs)
             return "the character has no bomb left";
