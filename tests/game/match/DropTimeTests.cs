@@ -72,6 +72,32 @@ public sealed class DropTimeTests
             line.Text.StartsWith("Ignored the call BombDropped", StringComparison.Ordinal)));
     }
 
+    // Mallory takes its own character and streams nothing of it. It falls quiet for eight seconds, as a cut line does,
+    // and then speaks on its reliable line for so long before it drops ten cells from where it was last seen.
+    [Theory]
+    [InlineData(0.5, true)]
+    [InlineData(3, false)]
+    public void A_drop_after_a_silence_lies_far_only_while_the_stream_can_still_be_on_its_way(double secondsHeard, bool lands)
+    {
+        using var world = new World();
+        var (players, mallory, body) = MalloryWithItsCharacter(world);
+        var host = players[0];
+        mallory.Whispers = true;
+        world.Run(8);
+        mallory.Whispers = false;
+        mallory.Send(RawPeer.Message(MessageKind.Ping).Double(1));
+        world.Run(secondsHeard);
+
+        var at = body.Transform.Position.toNearestCell();
+        var cell = new Vector3(at.X + (at.X < 12 ? 10 : -10), 0, at.Y);
+        host.Log.Clear();
+        mallory.Send(RawPeer.Message(MessageKind.Call).Int(body.View.Id).Byte((byte)CallTarget.All).Byte(0)
+            .Double(host.App.Network.ServerTime).Text("BombDropped").Value(new object?[] { cell }));
+        world.Run(0.3);
+
+        Assert.All(players, player => Assert.Equal(lands, player.Game.BombGrid[(int)cell.X, (int)cell.Z] is not null));
+    }
+
     // Two players and Mallory in a match of the large arena, Mallory steering its own character.
     static (List<Client> Players, Mallory Mallory, PlayerController Body) MalloryWithItsCharacter(World world)
     {

@@ -109,8 +109,10 @@ public sealed class DropBombBehaviour : NetworkComponent
 
         // Where this client shows the character stays behind only while a line is dead or held: the dropper's, which the
         // room would have noticed, or this client's own. Over lines that carried everything since soon after the place
-        // shown, the stream would have told where the character went, since its controller streams that every second.
-        if (Math.Max(info.HeardSince, Network.HearingSince) <= shownAt + UnseenWalk)
+        // shown, or for a while before the drop, the stream would have told where the character went, since its
+        // controller streams that every second.
+        var liveSince = Math.Max(info.HeardSince, Network.HearingSince);
+        if (liveSince <= shownAt + UnseenWalk || info.SentAt >= liveSince + UnseenWalk)
             gap = Math.Min(gap, UnseenWalk);
         var elapsed = (float)Math.Max(age, gap);
 
