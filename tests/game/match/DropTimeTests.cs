@@ -28,8 +28,7 @@ public sealed class DropTimeTests
         var at = body.Transform.Position.toNearestCell();
         var cell = new Vector3(at.X + (at.X < 12 ? cellsAway : -cellsAway), 0, at.Y);
         host.Log.Clear();
-        mallory.Send(RawPeer.Message(MessageKind.Call).Int(body.View.Id).Byte((byte)CallTarget.All).Byte(0)
-            .Double(host.App.Network.ServerTime - secondsBack).Text("BombDropped").Value(new object?[] { cell }));
+        mallory.DropBomb(body.View.Id, cell, sentAt: host.App.Network.ServerTime - secondsBack);
         world.Run(0.3);
 
         Assert.All(players, player =>
@@ -40,8 +39,7 @@ public sealed class DropTimeTests
                 Assert.InRange(bomb.GametimeToExplode - player.Game.gameTime(), bomb.BombFuseTime - 2, bomb.BombFuseTime);
             Assert.All(player.Characters.Where(character => !character.IsBot.Value), human => Assert.Equal(100, human.Health.Value));
         });
-        Assert.Equal(lands ? 0 : 1, host.Log.Count(line =>
-            line.Text.StartsWith("Ignored the call BombDropped", StringComparison.Ordinal)));
+        Assert.Equal(lands ? 0 : 1, RefusedDrops(host));
     }
 
     // Mallory falls quiet on its reliable line for ten seconds while it streams where its own character stands, and
@@ -62,14 +60,12 @@ public sealed class DropTimeTests
 
         var cell = new Vector3(MathF.Round(at.X) + (at.X < 12 ? cellsAway : -cellsAway), 0, MathF.Round(at.Z));
         host.Log.Clear();
-        mallory.Send(RawPeer.Message(MessageKind.Call).Int(body.View.Id).Byte((byte)CallTarget.All).Byte(0)
-            .Double(quietFrom).Text("BombDropped").Value(new object?[] { cell }));
+        mallory.DropBomb(body.View.Id, cell, sentAt: quietFrom);
         world.Run(0.1);
 
         Assert.All(players, player => Assert.Equal(lands, player.Game.BombGrid[(int)cell.X, (int)cell.Z] is not null
             || player.Game.BlastedAt[(int)cell.X, (int)cell.Z] > quietFrom));
-        Assert.Equal(lands ? 0 : 1, host.Log.Count(line =>
-            line.Text.StartsWith("Ignored the call BombDropped", StringComparison.Ordinal)));
+        Assert.Equal(lands ? 0 : 1, RefusedDrops(host));
     }
 
     // Mallory takes its own character and streams nothing of it. It falls quiet for eight seconds, as a cut line does,
@@ -91,8 +87,7 @@ public sealed class DropTimeTests
         var at = body.Transform.Position.toNearestCell();
         var cell = new Vector3(at.X + (at.X < 12 ? 10 : -10), 0, at.Y);
         host.Log.Clear();
-        mallory.Send(RawPeer.Message(MessageKind.Call).Int(body.View.Id).Byte((byte)CallTarget.All).Byte(0)
-            .Double(host.App.Network.ServerTime).Text("BombDropped").Value(new object?[] { cell }));
+        mallory.DropBomb(body.View.Id, cell, sentAt: host.App.Network.ServerTime);
         world.Run(0.3);
 
         Assert.All(players, player => Assert.Equal(lands, player.Game.BombGrid[(int)cell.X, (int)cell.Z] is not null));
@@ -109,4 +104,7 @@ public sealed class DropTimeTests
         Assert.Equal(mallory.Number, body.View.OwnerNumber);
         return (players, mallory, body);
     }
+
+    static int RefusedDrops(Client client) =>
+        client.Log.Count(line => line.Text.StartsWith("Ignored the call BombDropped", StringComparison.Ordinal));
 }

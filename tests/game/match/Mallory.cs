@@ -96,6 +96,10 @@ sealed class Mallory
 
     public void Send(MessageWriter message) => Peer.Send(message.Written);
 
+    /// <summary>Says that the character of this view dropped a bomb on the cell at the given server time.</summary>
+    public void DropBomb(int viewId, Vector3 cell, double sentAt) => Send(RawPeer.Message(MessageKind.Call).Int(viewId)
+        .Byte((byte)CallTarget.All).Byte(0).Double(sentAt).Text("BombDropped").Value(new object?[] { cell }));
+
     public void Run(double seconds, Action? eachFrame = null)
     {
         for (var frame = 0L; frame < GameTime.FramesIn(seconds); frame++)
